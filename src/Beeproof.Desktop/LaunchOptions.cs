@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Beeproof.Desktop;
+
+/// <summary>A command-line mistake: printed as one line, exit code 2.</summary>
+public sealed class UsageException : Exception
+{
+    public UsageException(string message) : base(message) { }
+}
+
+/// <summary>The options of the executable, parsed from its command line.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public bool Headless { get; init; }
+    public long? Frames { get; init; }
+    public DateTime? Now { get; init; }
+    public int? Seed { get; init; }
+    public string? LevelsDir { get; init; }
+    public (int Pack, int Level)? Play { get; init; }
+    public string? ScriptFile { get; init; }
+    public double VideoSeconds { get; init; } = 3;
+    public string? DumpFile { get; init; }
+    public string? ScreenshotFile { get; init; }
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new UsageException($"option {a} needs a value");
+                return args[++i];
+            }
+            o = a switch
+            {
+                "--data-dir" => o with { DataDir = Value() },
+                "--headless" => o with { Headless = true },
+                "--frames" => o with { Frames = ParseLong(a, Value(), min: 0) },
+                "--now" => o with { Now = ParseNow(Value()) },
+                "--seed" => o with { Seed = (int)ParseLong(a, Value(), min: int.MinValue, max: int.MaxValue) },
+                "--levels" => o with { LevelsDir = Value() },
+                "--play" => o with { Play = ParsePlay(Value()) },
+                "--script" => o with { ScriptFile = Value() },
+                "--video-seconds" => o with { VideoSeconds = ParseSeconds(a, Value()) },
+                "--dump" => o with { DumpFile = Value() },
+                "--screenshot" => o with { ScreenshotFile = Value() },
+                _ => throw new UsageException($"unknown option {a}"),
+            };
+        }
+        return o;
+    }
+
+    private static long ParseLong(string option, string value, long min, long max = long.MaxValue)
+    {
+        if (!long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
+            throw new UsageException($"option {option} needs a whole number, got '{value}'");
+        return n;
+    }
+
+    private static double ParseSeconds(string option, string value)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0 || double.IsNaN(s) || double.IsInfinity(s))
+            throw new UsageException($"option {option} needs a number of seconds, got '{value}'");
+        return s;
+    }
+
+    private static DateTime ParseNow(string value)
+    {
+        string[] formats = { "yyyy-MM-ddTHH:mm:ss", "yyyy-MM-ddTHH:mm", "yyyy-MM-dd" };
+        if (!DateTime.TryParseExact(value, formats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t))
+            throw new UsageException($"option --now needs a local time like 2026-12-23T10:10:00, got '{value}'");
+        return t;
+    }
+
+    private static (int, int) ParsePlay(string value)
+    {
+        var parts = value.Split(':');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var pack)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+            && pack is >= 0 and <= 2 && level >= 1)
+            return (pack, level);
+        throw new UsageException($"option --play needs PACK:LEVEL with PACK 0, 1 or 2 and LEVEL from 1, got '{value}'");
+    }
+
+    /// <summary>The user's data folder when --data-dir is not given.</summary>
+    public static string DefaultDataDir()
+    {
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Beeproof");
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseDir = string.IsNullOrEmpty(xdg)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
+            : xdg;
+        return Path.Combine(baseDir, "beeproof");
+    }
+}

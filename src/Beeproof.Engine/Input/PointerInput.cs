@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Beeproof.Engine.Input;
+
+/// <summary>
+/// The primary pointer (left mouse button or first touch) and the keys the game reads. A host (the window,
+/// a script, a test) sets the raw state between frames; the frame loop turns it into this frame's edges.
+/// Screen positions are pixels from the top-left of the drawable area.
+/// </summary>
+public sealed class PointerInput
+{
+    private bool rawHeld;
+    private Vector2 rawPosition;
+    private float rawWheel;
+    private bool rawEscape;
+    private bool pressLatched;
+    private bool releaseLatched;
+
+    public bool Held { get; private set; }
+    public bool Pressed { get; private set; }
+    public bool Released { get; private set; }
+    public Vector2 ScreenPosition { get; private set; }
+    /// <summary>Mouse wheel movement this frame in notches (positive away from the player).</summary>
+    public float Wheel { get; private set; }
+    public bool EscapePressed { get; private set; }
+
+    /// <summary>Sets the pointer state seen by the next frame. A press and release between two frames still count.</summary>
+    public void SetPointer(bool held, Vector2 screenPosition)
+    {
+        if (held && !rawHeld) pressLatched = true;
+        if (!held && rawHeld) releaseLatched = true;
+        rawHeld = held;
+        rawPosition = screenPosition;
+    }
+
+    public void AddWheel(float notches) => rawWheel += notches;
+
+    public void PressEscape() => rawEscape = true;
+
+    internal void BeginFrame()
+    {
+        Pressed = pressLatched;
+        Released = releaseLatched;
+        Held = rawHeld;
+        ScreenPosition = rawPosition;
+        Wheel = rawWheel;
+        EscapePressed = rawEscape;
+        pressLatched = releaseLatched = rawEscape = false;
+        rawWheel = 0;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Beeproof.Engine.Tweening;
+
+public enum Ease
+{
+    OutQuad,
+    Linear,
+    InQuad,
+    InOutQuad,
+    OutCubic,
+    InOutSine,
+    OutBack,
+    InBack,
+}
+
+public static class Easing
+{
+    /// <summary>Maps linear progress t in [0, 1] through the curve.</summary>
+    public static float Apply(Ease ease, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        switch (ease)
+        {
+            case Ease.Linear: return t;
+            case Ease.InQuad: return t * t;
+            case Ease.OutQuad: return 1 - (1 - t) * (1 - t);
+            case Ease.InOutQuad: return t < 0.5f ? 2 * t * t : 1 - MathF.Pow(-2 * t + 2, 2) / 2;
+            case Ease.OutCubic: return 1 - MathF.Pow(1 - t, 3);
+            case Ease.InOutSine: return -(MathF.Cos(MathF.PI * t) - 1) / 2;
+            case Ease.OutBack:
+            {
+                const float c1 = 1.70158f, c3 = c1 + 1;
+                return 1 + c3 * MathF.Pow(t - 1, 3) + c1 * MathF.Pow(t - 1, 2);
+            }
+            case Ease.InBack:
+            {
+                const float c1 = 1.70158f, c3 = c1 + 1;
+                return c3 * t * t * t - c1 * t * t;
+            }
+            default: return t;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Beeproof.Desktop;
+
+namespace Beeproof.Desktop.Tests;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void Parses_every_option()
+    {
+        var o = LaunchOptions.Parse(new[]
+        {
+            "--headless", "--frames", "600", "--data-dir", "D", "--now", "2026-12-23T10:10:00", "--seed", "7",
+            "--levels", "L", "--play", "1:12", "--script", "s.txt", "--video-seconds", "0", "--dump", "d.json", "--screenshot", "s.png",
+        });
+        Assert.True(o.Headless);
+        Assert.Equal(600, o.Frames);
+        Assert.Equal("D", o.DataDir);
+        Assert.Equal(new DateTime(2026, 12, 23, 10, 10, 0), o.Now);
+        Assert.Equal(7, o.Seed);
+        Assert.Equal((1, 12), o.Play);
+        Assert.Equal(0, o.VideoSeconds);
+        Assert.Equal(("L", "s.txt", "d.json", "s.png"), (o.LevelsDir, o.ScriptFile, o.DumpFile, o.ScreenshotFile));
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--now 2026-13-01T10:00:00", "--now")]
+    [InlineData("--now tomorrow", "tomorrow")]
+    [InlineData("--frames -1", "--frames")]
+    [InlineData("--frames", "--frames")]
+    [InlineData("--play 3:1", "--play")]
+    [InlineData("--video-seconds x", "--video-seconds")]
+    public void Bad_input_names_the_option(string line, string named)
+    {
+        var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(line.Split(' ')));
+        Assert.Contains(named, e.Message);
+        Assert.DoesNotContain("\n", e.Message);
+    }
+}
