@@ -1,5 +1,6 @@
 using Beeproof.Engine.Diagnostics;
 using Beeproof.Engine.Input;
+using Beeproof.Engine.Rendering;
 using Beeproof.Engine.Services;
 using Beeproof.Engine.Tweening;
 
@@ -43,6 +44,7 @@ public sealed class Runtime
     public TweenRunner Tweens { get; }
     public SceneManager Scenes { get; }
     public DumpRegistry Dumps { get; } = new();
+    public SpriteLibrary Sprites { get; } = new();
 
     /// <summary>Seconds of game time since the runtime started.</summary>
     public double Time { get; private set; }
