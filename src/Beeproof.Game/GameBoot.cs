@@ -1,4 +1,5 @@
 using Beeproof.Engine;
+using Beeproof.Game.Platform;
 
 namespace Beeproof.Game;
 
@@ -23,6 +24,7 @@ public static class GameBoot
 
     public static void Install(Runtime runtime, GameLaunch launch)
     {
+        Platform_SDK.Bind(runtime);
         runtime.Scenes.Register(StartScene, _ => { });
         runtime.Scenes.Load(StartScene);
         runtime.Log.Info("Beeproof started");

@@ -205,16 +205,22 @@ public sealed class Node
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>
+    /// Re-registers the subtree's components with <paramref name="scene"/>. Registering can wake components up,
+    /// and their Awake may add components or children; those join the scene by themselves, so the loops run
+    /// over copies and a node already in the scene is left alone.
+    /// </summary>
     internal void MoveToScene(Scene? scene)
     {
         var old = Scene;
+        if (old == scene) return;
         Scene = scene;
-        foreach (var c in components)
+        foreach (var c in components.ToArray())
         {
             old?.Unregister(c);
             scene?.Register(c);
         }
-        foreach (var child in children) child.MoveToScene(scene);
+        foreach (var child in children.ToArray()) child.MoveToScene(scene);
     }
 
     internal void AttachAsRoot(Scene scene)

@@ -1,3 +1,4 @@
+using Beeproof.Engine.Audio;
 using Beeproof.Engine.Diagnostics;
 using Beeproof.Engine.Input;
 using Beeproof.Engine.Rendering;
@@ -27,6 +28,7 @@ public sealed class Runtime
         Text = new TextAssets(options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"));
         Language = options.Language ?? SystemLanguage.Detect();
         Headless = options.Headless;
+        Audio = options.Audio ?? new SilentAudioBackend();
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Tweens = new TweenRunner();
         Scenes = new SceneManager(this);
@@ -39,6 +41,9 @@ public sealed class Runtime
     public TextAssets Text { get; }
     public string Language { get; }
     public bool Headless { get; }
+
+    /// <summary>Where audio sources play: the sound device, or silence when there is none (and headless).</summary>
+    public IAudioBackend Audio { get; }
     public ScreenInfo Screen { get; }
     public PointerInput Input { get; } = new();
     public TweenRunner Tweens { get; }
@@ -134,6 +139,7 @@ public sealed class RuntimeOptions
     public string? ContentRoot { get; init; }
     public string? Language { get; init; }
     public bool Headless { get; init; } = true;
+    public IAudioBackend? Audio { get; init; }
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;
 }

@@ -1,0 +1,31 @@
+using Beeproof.Engine;
+using Beeproof.Engine.Audio;
+using Beeproof.Game.Platform;
+
+namespace Beeproof.Game.Tests.Platform;
+
+/// <summary>A runtime with one empty scene, a recording audio backend and the SDK facade bound to it; frames of 1/60 s.</summary>
+internal sealed class TestGame
+{
+    public const float Dt = 1f / 60f;
+
+    public TestGame()
+    {
+        Runtime = new Runtime(new RuntimeOptions { Seed = 1, Now = new DateTime(2026, 12, 23, 10, 0, 0), Audio = Audio });
+        Runtime.Scenes.Register("test", _ => { });
+        Runtime.Scenes.Register("other", _ => { });
+        Runtime.Scenes.Load("test");
+        Platform_SDK.Bind(Runtime);
+        Runtime.Frame(Dt);
+    }
+
+    public Runtime Runtime { get; }
+    public RecordingAudioBackend Audio { get; } = new();
+    public Scene Scene => Runtime.Scenes.Active!;
+    public Node Root => Scene.Root;
+
+    public void Frames(int n = 1)
+    {
+        for (int i = 0; i < n; i++) Runtime.Frame(Dt);
+    }
+}
