@@ -24,6 +24,24 @@ public sealed class PointerInput
     public float Wheel { get; private set; }
     public bool EscapePressed { get; private set; }
 
+    /// <summary>
+    /// True from a press that hit a UI touch target until (and including) the frame of its release: level code
+    /// leaves such a press alone. Set by the UI at the start of each frame, before any Update.
+    /// </summary>
+    public bool UiCaptured { get; internal set; }
+
+    /// <summary>Pressed this frame, and not on the UI.</summary>
+    public bool LevelPressed => Pressed && !UiCaptured;
+
+    /// <summary>Held, by a press that did not begin on the UI.</summary>
+    public bool LevelHeld => Held && !UiCaptured;
+
+    /// <summary>Released this frame, ending a press that did not begin on the UI.</summary>
+    public bool LevelReleased => Released && !UiCaptured;
+
+    /// <summary>Raised at the start of every frame once this frame's state is set (the UI routes the pointer here).</summary>
+    internal event Action? FrameBegun;
+
     /// <summary>Sets the pointer state seen by the next frame. A press and release between two frames still count.</summary>
     public void SetPointer(bool held, Vector2 screenPosition)
     {
@@ -47,5 +65,7 @@ public sealed class PointerInput
         EscapePressed = rawEscape;
         pressLatched = releaseLatched = rawEscape = false;
         rawWheel = 0;
+        UiCaptured = false;
+        FrameBegun?.Invoke();
     }
 }

@@ -1,0 +1,52 @@
+using Beeproof.Engine.Rendering;
+
+namespace Beeproof.Engine.UI;
+
+/// <summary>
+/// A clickable node. A press that begins over the button (over its image or any touch target inside it) and is
+/// released over it runs <see cref="OnClick"/> once, unless the press turned into a drag of a scroll view.
+/// <see cref="OnPress"/> and <see cref="OnRelease"/> run at the start and end of every press on it. Nothing
+/// runs while <see cref="IsClickable"/> is false (switched off here, or by a fade group above).
+/// While held, the button's own image is drawn a little darker.
+/// </summary>
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    public bool Interactable { get; set; } = true;
+
+    public UiEvent OnClick { get; } = new();
+    public UiEvent OnPress { get; } = new();
+    public UiEvent OnRelease { get; } = new();
+
+    /// <summary>True between a press on the button and its release.</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>Interactable, active, enabled, and no fade group above has switched touches off.</summary>
+    public bool IsClickable => Interactable && IsActiveAndEnabled && FadeGroup.InteractableOf(Node);
+
+    /// <summary>Colour multiplier for the button's image: darker while held, faded while not clickable.</summary>
+    public Rgba Tint => !IsClickable ? new Rgba(0.8f, 0.8f, 0.8f, 0.6f) : IsHeld ? new Rgba(0.82f, 0.82f, 0.82f) : Rgba.White;
+
+    /// <summary>Runs the click handlers as a tap would (ignores <see cref="IsClickable"/>).</summary>
+    public void Click() => OnClick.Invoke();
+
+    void IPointerDownHandler.OnPointerDown(PointerEvent e)
+    {
+        if (!IsClickable) return;
+        IsHeld = true;
+        OnPress.Invoke();
+    }
+
+    void IPointerUpHandler.OnPointerUp(PointerEvent e)
+    {
+        if (!IsHeld) return;
+        IsHeld = false;
+        OnRelease.Invoke();
+    }
+
+    void IPointerClickHandler.OnPointerClick(PointerEvent e)
+    {
+        if (IsClickable) OnClick.Invoke();
+    }
+
+    protected override void OnDisable() => IsHeld = false;
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Beeproof.Engine.Input;
+
+namespace Beeproof.Engine.UI;
+
+/// <summary>
+/// The UI ray cast and the routing of the primary pointer into the UI, one per runtime. At the start of each
+/// frame, right after the input is read and before any Update: a press over a touch target goes to the UI
+/// (press, drag, release and click handlers, up the tree from the hit node to the first node that handles
+/// each), and <see cref="PointerInput.UiCaptured"/> tells level code to ignore that press until its release.
+/// The wheel goes to the scroll handler under the pointer.
+/// </summary>
+public sealed class UiSystem
+{
+    /// <summary>Pixels the pointer must travel while pressed before a drag starts (and the click is off).</summary>
+    public const float DragThreshold = 10;
+
+    private static readonly ConditionalWeakTable<Runtime, UiSystem> Systems = new();
+
+    private readonly PointerInput input;
+    private readonly List<Canvas> canvases = new();
+    private readonly List<Canvas> castOrder = new();
+    private readonly PointerEvent ev = new();
+    private bool captured;
+    private bool wasHeld;
+    private Node? pressNode;
+    private Node? dragNode;
+    private bool dragging;
+    private Vector2 pressPosition;
+    private Vector2 lastPosition;
+
+    private UiSystem(Runtime runtime)
+    {
+        input = runtime.Input;
+        input.FrameBegun += Process;
+    }
+
+    /// <summary>The UI system of a runtime, created on first use.</summary>
+    public static UiSystem Of(Runtime runtime) => Systems.GetValue(runtime, r => new UiSystem(r));
+
+    /// <summary>Enabled canvases, in drawing order (lowest sorting order first, then the order they came in).</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (canvases.Contains(canvas)) return;
+        int i = canvases.Count;
+        while (i > 0 && canvases[i - 1].SortingOrder > canvas.SortingOrder) i--;
+        canvases.Insert(i, canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
+
+    /// <summary>Whether a touch target lies under the screen point (pixels, top-left origin).</summary>
+    public bool IsOverTarget(Vector2 screen) => Raycast(screen) != null;
+
+    /// <summary>The button a press at the screen point would reach, or null (also when a target without a button is on top).</summary>
+    public Button? ButtonAt(Vector2 screen)
+    {
+        var hit = Raycast(screen);
+        return hit == null ? null : hit.Value.Node.GetComponentInParent<Button>();
+    }
+
+    /// <summary>
+    /// The top-most touch target under the screen point: canvases from the highest sorting order down, and
+    /// inside a canvas the last drawn first. Inactive nodes, disabled graphics, graphics with
+    /// <see cref="Graphic.RaycastTarget"/> off, everything under a fade group that lets the pointer through and
+    /// everything outside its <see cref="RectClip"/> are skipped.
+    /// </summary>
+    public UiHit? Raycast(Vector2 screen)
+    {
+        castOrder.Clear();
+        castOrder.AddRange(canvases);
+        for (int i = castOrder.Count - 1; i >= 0; i--)
+        {
+            var canvas = castOrder[i];
+            if (!canvas.IsActiveAndEnabled) continue;
+            var p = canvas.ScreenToCanvas(screen);
+            var g = CastNode(canvas.Node, p);
+            if (g != null) return new UiHit(g, canvas);
+        }
+        return null;
+    }
+
+    private static Graphic? CastNode(Node node, Vector2 p)
+    {
+        if (!node.ActiveSelf || node.IsDestroyPending) return null;
+        var group = node.GetComponent<FadeGroup>();
+        if (group != null && group.Enabled && !group.BlocksRaycasts) return null;
+        var clip = node.GetComponent<RectClip>();
+        if (clip != null && clip.Enabled && !clip.CanvasRect.Contains(p)) return null;
+        var children = node.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = CastNode(children[i], p);
+            if (hit != null) return hit;
+        }
+        var components = node.Components;
+        for (int i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is Graphic g && g.RaycastTarget && g.Enabled && !g.IsDestroyed
+                && g.Node.GetComponent<RectTransform>() is { } rt && rt.ContainsCanvasPoint(p))
+                return g;
+        }
+        return null;
+    }
+
+    private void Process()
+    {
+        var p = input.ScreenPosition;
+        bool releaseFirst = input.Pressed && input.Released && wasHeld;
+        if (releaseFirst) Release(p);
+        if (input.Pressed) Press(p);
+        if (input.Held && captured && dragNode != null) Drag(p);
+        bool capturedThisFrame = captured;
+        if (input.Released && !releaseFirst) Release(p);
+        if (input.Wheel != 0) Scroll(p);
+        input.UiCaptured = capturedThisFrame || captured;
+        lastPosition = p;
+        wasHeld = input.Held;
+    }
+
+    private void Press(Vector2 p)
+    {
+        var hit = Raycast(p);
+        captured = hit != null;
+        dragging = false;
+        pressPosition = p;
+        lastPosition = p;
+        if (hit == null) { pressNode = dragNode = null; return; }
+        Fill(p, hit);
+        pressNode = Dispatch<IPointerDownHandler>(hit.Value.Node, h => h.OnPointerDown(ev)) ?? HandlerNode<IPointerClickHandler>(hit.Value.Node);
+        dragNode = HandlerNode<IDragHandler>(hit.Value.Node);
+    }
+
+    private void Drag(Vector2 p)
+    {
+        if (!dragging)
+        {
+            if (Vector2.Distance(p, pressPosition) < DragThreshold) return;
+            dragging = true;
+            Fill(p, Raycast(p));
+            ev.ScreenDelta = p - lastPosition;
+            Dispatch<IDragHandler>(dragNode!, h => h.OnBeginDrag(ev), walkUp: false);
+            if (pressNode != null && pressNode != dragNode)
+            {
+                Dispatch<IPointerUpHandler>(pressNode, h => h.OnPointerUp(ev), walkUp: false);
+                pressNode = null;
+            }
+        }
+        if (p == lastPosition) return;
+        Fill(p, null);
+        ev.ScreenDelta = p - lastPosition;
+        Dispatch<IDragHandler>(dragNode!, h => h.OnDrag(ev), walkUp: false);
+    }
+
+    private void Release(Vector2 p)
+    {
+        if (!captured) return;
+        var hit = Raycast(p);
+        Fill(p, hit);
+        if (pressNode != null)
+        {
+            Dispatch<IPointerUpHandler>(pressNode, h => h.OnPointerUp(ev), walkUp: false);
+            if (hit != null && !dragging && HandlerNode<IPointerClickHandler>(hit.Value.Node) == pressNode)
+                Dispatch<IPointerClickHandler>(pressNode, h => h.OnPointerClick(ev), walkUp: false);
+        }
+        if (dragging && dragNode != null) Dispatch<IDragHandler>(dragNode, h => h.OnEndDrag(ev), walkUp: false);
+        captured = dragging = false;
+        pressNode = dragNode = null;
+    }
+
+    private void Scroll(Vector2 p)
+    {
+        var hit = Raycast(p);
+        if (hit == null) return;
+        Fill(p, hit);
+        ev.Wheel = input.Wheel;
+        Dispatch<IScrollHandler>(hit.Value.Node, h => h.OnScroll(ev));
+    }
+
+    private void Fill(Vector2 p, UiHit? hit)
+    {
+        ev.ScreenPosition = p;
+        ev.PressPosition = pressPosition;
+        ev.ScreenDelta = Vector2.Zero;
+        ev.Wheel = 0;
+        if (hit != null)
+        {
+            ev.Hit = hit.Value.Node;
+            ev.Canvas = hit.Value.Canvas;
+        }
+    }
+
+    /// <summary>The first node from <paramref name="node"/> upwards with an active handler of type T.</summary>
+    private static Node? HandlerNode<T>(Node node) where T : class
+    {
+        for (var n = node; n != null; n = n.Parent)
+            foreach (var c in n.Components)
+                if (c is T && c.IsActiveAndEnabled) return n;
+        return null;
+    }
+
+    /// <summary>Runs the handler on every active component of type T on the handling node; returns that node.</summary>
+    private static Node? Dispatch<T>(Node node, Action<T> call, bool walkUp = true) where T : class
+    {
+        var target = walkUp ? HandlerNode<T>(node) : node;
+        if (target == null) return null;
+        foreach (var c in target.Components.ToArray())
+            if (c is T handler && c.IsActiveAndEnabled) call(handler);
+        return target;
+    }
+}
