@@ -1,4 +1,7 @@
+using Beeproof.Desktop.Audio;
+using Beeproof.Desktop.Host;
 using Beeproof.Engine;
+using Beeproof.Engine.Audio;
 using Beeproof.Engine.Services;
 using Beeproof.Game;
 
@@ -29,7 +32,9 @@ public static class Program
             Log = log,
             Settings = new SettingsStore(dataDir, log),
             Headless = options.Headless,
+            Audio = options.Headless ? new SilentAudioBackend() : MonoGameAudioBackend.Open(log),
         });
+        DesktopHost.Install(runtime, dataDir, options.VideoSeconds);
 
         try
         {

@@ -25,6 +25,8 @@ public static class GameBoot
     public static void Install(Runtime runtime, GameLaunch launch)
     {
         Platform_SDK.Bind(runtime);
+        ReportedEvents.Load(runtime.Settings);
+        Platform_SDK.Instance.initSDK(new Android_SDK());
         runtime.Scenes.Register(StartScene, _ => { });
         runtime.Scenes.Load(StartScene);
         runtime.Log.Info("Beeproof started");

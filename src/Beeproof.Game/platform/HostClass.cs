@@ -1,0 +1,27 @@
+namespace Beeproof.Game.Platform;
+
+/// <summary>
+/// A class of the host, reached by name, with static fields the host fills before the game starts. The host
+/// puts its activity in the player class's field "currentActivity".
+/// </summary>
+public sealed class HostClass
+{
+    private readonly Dictionary<string, object?> statics = new(StringComparer.Ordinal);
+
+    private HostClass(string name) { Name = name; }
+
+    /// <summary>The host's player class.</summary>
+    public static HostClass Player { get; } = new("player");
+
+    public string Name { get; }
+
+    public T? GetStatic<T>(string field) where T : class
+    {
+        lock (statics) return statics.TryGetValue(field, out var v) ? v as T : null;
+    }
+
+    public void SetStatic(string field, object? value)
+    {
+        lock (statics) statics[field] = value;
+    }
+}

@@ -1,0 +1,134 @@
+using Beeproof.Engine.Services;
+using Beeproof.Game.Platform;
+
+namespace Beeproof.Game.Tests.Platform;
+
+public class AndroidBridgeTests
+{
+    private readonly TestGame game = new();
+    private readonly RecordingHost host;
+    private readonly SDK_Interface sdk = Platform_SDK.Instance;
+
+    public AndroidBridgeTests()
+    {
+        ReportedEvents.Load(new SettingsStore(null, game.Runtime.Log));
+        host = new RecordingHost(game.Runtime);
+        host.Install();
+    }
+
+    [Fact]
+    public void A_rewarded_video_reports_its_start_once_as_first_then_asks_the_host()
+    {
+        sdk.ShowRewardedVideoAd(() => { }, "win", "coin_0_3", "1");
+        sdk.ShowRewardedVideoAd(() => { }, "win", "coin_0_3", "1");
+
+        Assert.Equal(new[]
+        {
+            "postMessage_KZW(coin_0_3_start, win, 1)",
+            "postMessage_KZW(coin_0_3_start_first, win, 1)",
+            "showRewardedVideoAd_KZW()",
+            "postMessage_KZW(coin_0_3_start, win, 1)",
+            "showRewardedVideoAd_KZW()",
+        }, host.Calls);
+        Assert.Contains("第一次埋点  wincoin_0_3_start1", game.Runtime.Log.Lines);
+    }
+
+    [Fact]
+    public void Video_results_report_show_click_over_then_pay_and_a_second_over_pays_again()
+    {
+        int paid = 0;
+        sdk.ShowRewardedVideoAd(() => paid++, "powerUI", "getPower_0_1", "1");
+        host.Calls.Clear();
+
+        foreach (var code in new[] { "1", "2", "0", "9" }) host.SendVideoResult(code);
+        Assert.Empty(host.Calls);
+        Assert.Equal(0, paid);
+
+        game.Frames();
+        Assert.Equal(new[]
+        {
+            "postMessage_KZW(getPower_0_1_show, powerUI, 3)",
+            "postMessage_KZW(getPower_0_1_click, powerUI, 3)",
+            "postMessage_KZW(getPower_0_1_over, powerUI, 2)",
+        }, host.Calls);
+        Assert.Equal(1, paid);
+
+        host.SendVideoResult("0");
+        game.Frames();
+        Assert.Equal(2, paid);
+        Assert.Equal(new[] { "platform  9", "androidSdk  9" }, game.Runtime.Log.Lines.Where(l => l.EndsWith("  9")));
+    }
+
+    [Fact]
+    public void Results_belong_to_the_last_video_requested()
+    {
+        var paid = new List<string>();
+        sdk.ShowRewardedVideoAd(() => paid.Add("skip"), "battle", "skip_0_4", "1");
+        sdk.ShowRewardedVideoAd(() => paid.Add("hint"), "battle", "getTip_video_0_4", "1");
+        host.Calls.Clear();
+
+        sdk.Callback_RewardAd("0");
+
+        Assert.Equal(new[] { "hint" }, paid);
+        Assert.Equal(new[] { "postMessage_KZW(getTip_video_0_4_over, battle, 2)" }, host.Calls);
+    }
+
+    [Fact]
+    public void A_first_event_is_reported_once_across_restarts()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "beeproof-reports-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            for (int run = 0; run < 2; run++)
+            {
+                ReportedEvents.Load(new SettingsStore(dir, game.Runtime.Log));
+                host.Install();
+                sdk.ReportButtonType("main", "startGame_0", "0");
+                sdk.ReportButtonType("main", "startGame_0", "0");
+            }
+            Assert.Single(host.Calls, c => c.Contains("_first"));
+            Assert.Equal(5, host.Calls.Count);
+            Assert.Equal("mainstartGame_00", new SettingsStore(dir, game.Runtime.Log).GetString("ReportHad"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("ShowBanner", "showBannerAd_KZW(True)")]
+    [InlineData("ShowInterstitialAd", "showInterstitialAd_KZW()")]
+    [InlineData("CloseGame", "GameExit()")]
+    [InlineData("MoreGame", "MoreGame()")]
+    [InlineData("ShowTips", "showTips(x)")]
+    [InlineData("RateApp", "rateApp_KZW()")]
+    [InlineData("ReportNormalType", "postMessage_KZW(x, x, x)")]
+    [InlineData("VibrateShort", null)]
+    [InlineData("VibrateLong", null)]
+    [InlineData("ShareVideo", null)]
+    [InlineData("AddDesktop", null)]
+    [InlineData("StartRecord", null)]
+    [InlineData("ShowFullAD", null)]
+    [InlineData("initIDFA", null)]
+    public void Each_operation_makes_its_host_call(string operation, string? hostCall)
+    {
+        PlayingLevel.Level = () => 3;
+        bool calledBack = false;
+        var m = typeof(SDK_Interface).GetMethod(operation)!;
+        var args = m.GetParameters().Select(p => p.ParameterType == typeof(string) ? "x"
+            : p.ParameterType == typeof(bool) ? true
+            : (object)new rewardCallback_Delegate(() => calledBack = true)).ToArray();
+        try
+        {
+            m.Invoke(Platform_SDK.Instance, args);
+        }
+        finally
+        {
+            PlayingLevel.Level = () => 0;
+        }
+
+        Assert.Equal(hostCall == null ? Array.Empty<string>() : new[] { hostCall }, host.Calls.Where(c => !c.Contains("_first")));
+        Assert.False(calledBack);
+    }
+}
