@@ -1,0 +1,282 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+
+namespace Beeproof.Engine.Physics;
+
+/// <summary>
+/// One physics-library body and the node it belongs to: either a <see cref="Physics.Body"/> component's node, or
+/// the node of shapes that have no body above them (a static body made for them). Keeps the node and the
+/// body in step and owns the fixtures of its shapes.
+/// </summary>
+internal sealed class BodyHandle
+{
+    private Vector2 syncedPosition;
+    private float syncedRotation;
+
+    public BodyHandle(PhysicsWorld world, int id, Node owner, Body? body)
+    {
+        World = world;
+        Id = id;
+        Owner = owner;
+        Body = body;
+        for (var n = owner.Parent; n != null; n = n.Parent) Depth++;
+        syncedPosition = owner.Position;
+        syncedRotation = owner.Rotation;
+        Aether = world.Aether.CreateBody(syncedPosition.ToXna(), syncedRotation * VectorConversions.DegreesToRadians, AetherBodyType.Static);
+        Aether.Tag = this;
+        if (body == null) return;
+
+        ApplyType();
+        ApplyDamping();
+        ApplyFreezeRotation();
+        ApplyEnabled();
+        var (force, impulse, velocity, angularVelocity) = body.TakePending();
+        SetVelocity(velocity);
+        SetAngularVelocity(angularVelocity);
+        if (force != Vector2.Zero) AddForce(force);
+        if (impulse != Vector2.Zero) AddImpulse(impulse);
+    }
+
+    public PhysicsWorld World { get; }
+    /// <summary>Creation order; also breaks ties between equally close query hits in favour of older objects.</summary>
+    public int Id { get; }
+    public Node Owner { get; }
+    public Body? Body { get; }
+    public AetherBody Aether { get; }
+    public int Depth { get; }
+    public List<Shape> Shapes { get; } = new();
+
+    public bool IsAwake => Aether.Awake;
+    public Vector2 Velocity => Aether.LinearVelocity.ToNumerics();
+    public float AngularVelocity => Aether.AngularVelocity * VectorConversions.RadiansToDegrees;
+    private bool IsDynamic => Aether.BodyType == AetherBodyType.Dynamic;
+
+    public float ComputedMass
+    {
+        get
+        {
+            if (IsDynamic) return Aether.Mass;
+            float sum = 0;
+            foreach (var f in Aether.FixtureList) sum += f.Shape.MassData.Mass;
+            return sum;
+        }
+    }
+
+    // ---- settings ----
+
+    public void ApplyType()
+    {
+        Aether.BodyType = Body!.Type switch
+        {
+            BodyType.Static => AetherBodyType.Static,
+            BodyType.Kinematic => AetherBodyType.Kinematic,
+            _ => AetherBodyType.Dynamic,
+        };
+        ApplyMass();
+        ApplyGravityScale();
+    }
+
+    public void ApplyDensity()
+    {
+        float d = Body!.Density;
+        foreach (var f in Aether.FixtureList) f.Shape.Density = d;
+        Aether.ResetMassData();
+        ApplyMass();
+    }
+
+    /// <summary>Keeps a mass set on the component after the library recomputed it from the shapes.</summary>
+    public void ApplyMass()
+    {
+        if (Body?.FixedMass is not float mass || !IsDynamic) return;
+        Aether.ResetMassData();
+        float auto = Aether.Mass;
+        float inertia = Aether.Inertia;
+        Aether.Mass = mass;
+        if (auto > 0 && inertia > 0) Aether.Inertia = inertia * mass / auto;
+    }
+
+    public void ApplyDamping()
+    {
+        Aether.LinearDamping = Body!.LinearDrag;
+        Aether.AngularDamping = Body.AngularDrag;
+    }
+
+    public void ApplyFreezeRotation() => Aether.FixedRotation = Body!.FreezeRotation;
+
+    /// <summary>Gravity of the library is on or off; scales other than 0 and 1 get their pull in <see cref="PreStep"/>.</summary>
+    public void ApplyGravityScale()
+    {
+        Aether.IgnoreGravity = Body!.GravityScale != 1f;
+        WakeUp();
+    }
+
+    public void ApplyEnabled()
+    {
+        bool on = Body == null || (Body.Simulated && Body.IsActiveAndEnabled);
+        if (Aether.Enabled != on) Aether.Enabled = on;
+    }
+
+    public void ApplyMaterial()
+    {
+        foreach (var s in Shapes) ApplyMaterial(s);
+    }
+
+    public void ApplyMaterial(Shape shape)
+    {
+        float friction = shape.Friction ?? Body?.Friction ?? DefaultFriction;
+        float bounciness = shape.Bounciness ?? Body?.Bounciness ?? 0f;
+        foreach (var f in shape.Fixtures)
+        {
+            f.Friction = friction;
+            f.Restitution = bounciness;
+        }
+    }
+
+    public const float DefaultFriction = 0.4f;
+
+    public void SetVelocity(Vector2 v) => Aether.LinearVelocity = v.ToXna();
+
+    public void SetAngularVelocity(float degreesPerSecond) => Aether.AngularVelocity = degreesPerSecond * VectorConversions.DegreesToRadians;
+
+    public void WakeUp()
+    {
+        if (Aether.BodyType != AetherBodyType.Static && Aether.Enabled) Aether.Awake = true;
+    }
+
+    public void AddForce(Vector2 force) => Aether.ApplyForce(force.ToXna());
+
+    public void AddImpulse(Vector2 impulse) => Aether.ApplyLinearImpulse(impulse.ToXna());
+
+    // ---- shapes ----
+
+    public void AddShape(Shape shape)
+    {
+        shape.Handle = this;
+        Shapes.Add(shape);
+        BuildFixtures(shape);
+    }
+
+    public void RemoveShape(Shape shape)
+    {
+        RemoveFixtures(shape);
+        Shapes.Remove(shape);
+        shape.Handle = null;
+    }
+
+    public void RebuildShape(Shape shape)
+    {
+        RemoveFixtures(shape);
+        BuildFixtures(shape);
+    }
+
+    /// <summary>Adds the pieces of one new polyline point without touching the others.</summary>
+    public void AppendToShape(PolylineShape shape, int pointIndex)
+    {
+        var builder = World.Builder;
+        builder.Begin(this, shape, shape.BuiltTransform);
+        shape.BuildPoint(builder, pointIndex);
+        ApplyMass();
+    }
+
+    private void BuildFixtures(Shape shape)
+    {
+        var m = RelativeTransform(shape);
+        shape.BuiltTransform = m;
+        shape.BuiltLayer = shape.Node.Layer;
+        var builder = World.Builder;
+        builder.Begin(this, shape, m);
+        shape.Build(builder);
+        ApplyMass();
+    }
+
+    private void RemoveFixtures(Shape shape)
+    {
+        foreach (var f in shape.Fixtures) Aether.Remove(f);
+        shape.Fixtures.Clear();
+    }
+
+    /// <summary>Sets up a fixture just made for <paramref name="shape"/>: material, trigger flag, layer filter.</summary>
+    public void SetUpFixture(Shape shape, Fixture f)
+    {
+        f.Tag = shape;
+        f.IsSensor = shape.IsTrigger;
+        f.Friction = shape.Friction ?? Body?.Friction ?? DefaultFriction;
+        f.Restitution = shape.Bounciness ?? Body?.Bounciness ?? 0f;
+        SetFilter(f, LayerMask.NameToLayer(shape.Node.Layer));
+        shape.Fixtures.Add(f);
+    }
+
+    public float FixtureDensity => Body?.Density ?? 1f;
+
+    public void Refilter(Shape shape)
+    {
+        shape.BuiltLayer = shape.Node.Layer;
+        int layer = LayerMask.NameToLayer(shape.Node.Layer);
+        foreach (var f in shape.Fixtures) SetFilter(f, layer);
+    }
+
+    private void SetFilter(Fixture f, int layer)
+    {
+        f.CollisionCategories = (Category)(1 << layer);
+        f.CollidesWith = (Category)World.Layers.Row(layer);
+    }
+
+    /// <summary>
+    /// Shape-local to body-local transform: the chain of local transforms from the shape's node up to the owner,
+    /// then the owner's world scale (the body itself carries only position and rotation).
+    /// </summary>
+    private Matrix3x2 RelativeTransform(Shape shape)
+    {
+        var m = Matrix3x2.Identity;
+        for (var n = shape.Node; n != Owner && n != null; n = n.Parent)
+            m *= Matrix3x2.CreateScale(n.LocalScale) * Matrix3x2.CreateRotation(n.LocalRotation * VectorConversions.DegreesToRadians) * Matrix3x2.CreateTranslation(n.LocalPosition);
+        return m * Matrix3x2.CreateScale(Owner.LossyScale);
+    }
+
+    // ---- stepping ----
+
+    /// <summary>
+    /// Before a step: a node moved by code teleports the body, a shape whose node moved relative to the body or
+    /// changed layer is refreshed, and a gravity scale other than 0 or 1 adds its pull to an awake body.
+    /// </summary>
+    public void PreStep(Vector2 gravity, bool refilterAll)
+    {
+        if (!Aether.Enabled) return;
+        var position = Owner.Position;
+        float rotation = Owner.Rotation;
+        if (position != syncedPosition || rotation != syncedRotation)
+        {
+            Aether.SetTransform(position.ToXna(), rotation * VectorConversions.DegreesToRadians);
+            syncedPosition = position;
+            syncedRotation = rotation;
+            WakeUp();
+        }
+
+        for (int i = 0; i < Shapes.Count; i++)
+        {
+            var shape = Shapes[i];
+            if (RelativeTransform(shape) != shape.BuiltTransform) RebuildShape(shape);
+            else if (refilterAll || !string.Equals(shape.BuiltLayer, shape.Node.Layer, StringComparison.Ordinal)) Refilter(shape);
+        }
+
+        if (Body != null && IsDynamic && Aether.Awake)
+        {
+            float scale = Body.GravityScale;
+            if (scale != 0f && scale != 1f) Aether.ApplyForce((gravity * (Aether.Mass * scale)).ToXna());
+        }
+    }
+
+    /// <summary>After a step: the node follows a moving body. Handles run parents first, so nested bodies keep their own place.</summary>
+    public void PostStep()
+    {
+        if (Body == null || Aether.BodyType == AetherBodyType.Static || !Aether.Enabled) return;
+        var position = Aether.Position.ToNumerics();
+        float rotation = Aether.Rotation * VectorConversions.RadiansToDegrees;
+        if (Owner.Position != position) Owner.Position = position;
+        if (Owner.Rotation != rotation) Owner.Rotation = rotation;
+        syncedPosition = Owner.Position;
+        syncedRotation = Owner.Rotation;
+    }
+}

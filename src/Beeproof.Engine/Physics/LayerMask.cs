@@ -1,0 +1,54 @@
+namespace Beeproof.Engine.Physics;
+
+/// <summary>
+/// The named layers of the game and the bit masks built from them. A node's <see cref="Node.Layer"/> names
+/// its layer; a mask has bit <c>1 &lt;&lt; index</c> set for every layer it includes. The game's layers have fixed
+/// indices; any other name used on a node gets the next free index the first time it is seen (31 at most).
+/// </summary>
+public static class LayerMask
+{
+    /// <summary>The largest number of layers a mask can hold.</summary>
+    public const int MaxLayers = 31;
+
+    /// <summary>Every layer.</summary>
+    public const int All = int.MaxValue;
+
+    /// <summary>The layers known from the start, in index order.</summary>
+    public static readonly IReadOnlyList<string> BuiltIn = new[] { "Default", "Line", "Obstacle", "trap", "Di", "Water", "rain", "Bee" };
+
+    private static readonly object Gate = new();
+    private static readonly List<string> Names = new(BuiltIn);
+    private static readonly Dictionary<string, int> Indices = BuiltIn.Select((n, i) => (n, i)).ToDictionary(p => p.n, p => p.i);
+
+    /// <summary>Index of the named layer, registering a new name on first use.</summary>
+    /// <exception cref="InvalidOperationException">More than <see cref="MaxLayers"/> distinct names were used.</exception>
+    public static int NameToLayer(string name)
+    {
+        lock (Gate)
+        {
+            if (Indices.TryGetValue(name, out int index)) return index;
+            if (Names.Count >= MaxLayers)
+                throw new InvalidOperationException($"Layer '{name}' does not fit: all {MaxLayers} layers are in use ({string.Join(", ", Names)}).");
+            Names.Add(name);
+            Indices[name] = Names.Count - 1;
+            return Names.Count - 1;
+        }
+    }
+
+    /// <summary>Name of the layer with this index, or null when no layer has it.</summary>
+    public static string? LayerToName(int index)
+    {
+        lock (Gate) return index >= 0 && index < Names.Count ? Names[index] : null;
+    }
+
+    /// <summary>The mask that includes exactly the named layers.</summary>
+    public static int GetMask(params string[] layerNames)
+    {
+        int mask = 0;
+        foreach (var name in layerNames) mask |= 1 << NameToLayer(name);
+        return mask;
+    }
+
+    /// <summary>The mask of every layer except the named ones, e.g. a cast that drawn lines never block.</summary>
+    public static int AllExcept(params string[] layerNames) => All & ~GetMask(layerNames);
+}

@@ -1,0 +1,306 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AetherCircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
+using AetherPolygon = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Beeproof.Engine.Physics;
+
+/// <summary>
+/// The physics of one scene. It is created by the first body or shape that wakes in the scene (or by
+/// <see cref="For"/>) and becomes the scene's fixed stepper, so the frame loop steps it every 0.02 s. One step:
+/// nodes moved by code teleport their bodies, the simulation advances, nodes follow their bodies, then the
+/// contact callbacks of that step run (enter, stay, exit; collision and trigger), when the world may be changed
+/// freely. Queries may be made at any time.
+/// </summary>
+public sealed class PhysicsWorld : IFixedStepper
+{
+    private readonly List<BodyHandle> handles = new();
+    private readonly Dictionary<Node, BodyHandle> staticHandles = new();
+    private readonly List<JointLink> joints = new();
+    private readonly ContactTracker contacts = new();
+    private readonly QueryReportFixtureDelegate overlapCallback;
+    private readonly RayCastReportFixtureDelegate rayCallback;
+    private AetherBody? ground;
+    private int nextId;
+    private int filteredLayersVersion;
+
+    private PhysicsWorld()
+    {
+        Aether = new World(Gravity.ToXna());
+        overlapCallback = OnOverlapCandidate;
+        rayCallback = OnRayHit;
+    }
+
+    /// <summary>The scene's world, created on first use (which also makes it the scene's fixed stepper).</summary>
+    public static PhysicsWorld For(Scene scene)
+    {
+        var world = scene.GetService<PhysicsWorld>();
+        if (world != null) return world;
+        world = new PhysicsWorld();
+        scene.SetService(world);
+        scene.FixedStepper = world;
+        return world;
+    }
+
+    internal World Aether { get; }
+    internal ShapeBuilder Builder { get; } = new();
+
+    /// <summary>World gravity in units per second squared; each body scales it by its gravity scale.</summary>
+    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>Which layers collide with which in this world.</summary>
+    public LayerMatrix Layers { get; } = new();
+
+    /// <summary>Fixed steps done so far.</summary>
+    public int StepCount { get; private set; }
+
+    /// <summary>Objects in the world: bodies, plus one per node of static shapes without a body.</summary>
+    public int ObjectCount => handles.Count;
+
+    /// <summary>Pairs of objects touching after the last step, solid and trigger counted apart.</summary>
+    public int TouchingPairCount => contacts.TouchingPairs;
+
+    public void Step(float dt)
+    {
+        Aether.Gravity = Gravity.ToXna();
+        bool refilter = filteredLayersVersion != Layers.Version;
+        filteredLayersVersion = Layers.Version;
+        for (int i = 0; i < handles.Count; i++) handles[i].PreStep(Gravity, refilter);
+        for (int i = 0; i < joints.Count; i++) joints[i].Refresh();
+
+        Aether.Step(dt);
+        StepCount++;
+
+        for (int i = 0; i < handles.Count; i++) handles[i].PostStep();
+        contacts.Collect(Aether);
+        contacts.Dispatch();
+    }
+
+    // ---- queries ----
+
+    private Vector2 queryPoint;
+    private float queryRadius;
+    private int queryMask;
+    private bool queryTriggers;
+    private Shape? bestShape;
+    private float bestDistance;
+    private int bestId;
+    private Vector2 rayOrigin, rayPoint, rayNormal;
+    private float rayFraction;
+
+    /// <summary>
+    /// The shape nearest to <paramref name="point"/> among those within <paramref name="radius"/> of it (a shape
+    /// containing the point counts as distance 0; ties go to the older object), and returns its node; null when
+    /// nothing is that close.
+    /// </summary>
+    public Node? OverlapCircle(Vector2 point, float radius, int layerMask = LayerMask.All, bool includeTriggers = true)
+    {
+        queryPoint = point;
+        queryRadius = Math.Max(0f, radius);
+        queryMask = layerMask;
+        queryTriggers = includeTriggers;
+        bestShape = null;
+        bestDistance = float.MaxValue;
+        bestId = int.MaxValue;
+        var r = new Vector2(queryRadius + 0.01f);
+        var box = new AABB((point - r).ToXna(), (point + r).ToXna());
+        Aether.QueryAABB(overlapCallback, ref box);
+        var hit = bestShape;
+        bestShape = null;
+        return hit?.Node;
+    }
+
+    private bool OnOverlapCandidate(Fixture fixture)
+    {
+        if (!Accepts(fixture, queryMask, queryTriggers, out var shape)) return true;
+        float d = DistanceTo(fixture, queryPoint);
+        if (d > queryRadius) return true;
+        int id = shape.Handle!.Id;
+        if (d < bestDistance || (d == bestDistance && id < bestId))
+        {
+            bestShape = shape;
+            bestDistance = d;
+            bestId = id;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The closest shape that a ray from <paramref name="origin"/> along <paramref name="direction"/> meets within
+    /// <paramref name="length"/>, on the layers of <paramref name="layerMask"/>; null when it meets none (or the
+    /// direction or length is zero). Shapes that contain the origin are not reported.
+    /// </summary>
+    public RaycastHit? Raycast(Vector2 origin, Vector2 direction, float length, int layerMask = LayerMask.All, bool includeTriggers = true)
+    {
+        if (!(length > 0) || direction == Vector2.Zero) return null;
+        queryMask = layerMask;
+        queryTriggers = includeTriggers;
+        bestShape = null;
+        rayFraction = float.MaxValue;
+        rayOrigin = origin;
+        var end = origin + Vector2.Normalize(direction) * length;
+        Aether.RayCast(rayCallback, origin.ToXna(), end.ToXna());
+        var shape = bestShape;
+        bestShape = null;
+        if (shape == null) return null;
+        return new RaycastHit(shape.Node, shape.Handle!.Owner, rayPoint, rayNormal, rayFraction * length);
+    }
+
+    private float OnRayHit(Fixture fixture, XnaVector2 point, XnaVector2 normal, float fraction)
+    {
+        if (!Accepts(fixture, queryMask, queryTriggers, out var shape)) return -1f;
+        if (fraction < rayFraction)
+        {
+            bestShape = shape;
+            rayFraction = fraction;
+            rayPoint = point.ToNumerics();
+            rayNormal = normal.ToNumerics();
+        }
+        return fraction;
+    }
+
+    private static bool Accepts(Fixture fixture, int mask, bool triggers, out Shape shape)
+    {
+        shape = null!;
+        if (fixture.Tag is not Shape s || s.Handle == null || !fixture.Body.Enabled) return false;
+        if (((int)fixture.CollisionCategories & mask) == 0) return false;
+        if (fixture.IsSensor && !triggers) return false;
+        shape = s;
+        return true;
+    }
+
+    /// <summary>Distance from a world point to a fixture's outline, 0 inside it.</summary>
+    private static float DistanceTo(Fixture fixture, Vector2 point)
+    {
+        var local = fixture.Body.GetLocalPoint(point.ToXna()).ToNumerics();
+        switch (fixture.Shape)
+        {
+            case AetherCircle circle:
+                return Math.Max(0f, Vector2.Distance(local, circle.Position.ToNumerics()) - circle.Radius);
+            case AetherPolygon polygon:
+            {
+                var v = polygon.Vertices;
+                bool inside = true;
+                float nearest = float.MaxValue;
+                for (int i = 0; i < v.Count; i++)
+                {
+                    var a = v[i].ToNumerics();
+                    var b = v[(i + 1) % v.Count].ToNumerics();
+                    var edge = b - a;
+                    if (edge.X * (local.Y - a.Y) - edge.Y * (local.X - a.X) < 0) inside = false;
+                    float t = Math.Clamp(Vector2.Dot(local - a, edge) / Math.Max(edge.LengthSquared(), 1e-12f), 0f, 1f);
+                    nearest = Math.Min(nearest, Vector2.Distance(local, a + t * edge));
+                }
+                return inside ? 0f : Math.Max(0f, nearest - polygon.Radius);
+            }
+            default:
+                return float.MaxValue;
+        }
+    }
+
+    // ---- membership ----
+
+    internal void Register(Body body)
+    {
+        var handle = new BodyHandle(this, nextId++, body.Node, body);
+        body.Handle = handle;
+        Insert(handle);
+        // Shapes below that woke before this body (or belonged to a body further up) move over to it.
+        foreach (var shape in body.Node.GetComponentsInChildren<Shape>())
+            if (shape.Handle != null && shape.Handle != handle && OwnerOf(shape) == body)
+            {
+                Detach(shape);
+                handle.AddShape(shape);
+            }
+    }
+
+    internal void Unregister(Body body)
+    {
+        var handle = body.Handle;
+        if (handle == null) return;
+        body.Handle = null;
+        handles.Remove(handle);
+        var orphans = handle.Shapes.ToArray();
+        foreach (var shape in orphans) handle.RemoveShape(shape);
+        Aether.Remove(handle.Aether);
+        if (body.Node.IsDestroyPending) return;
+        foreach (var shape in orphans)
+            if (shape.IsActiveAndEnabled) Attach(shape);
+    }
+
+    internal void Attach(Shape shape)
+    {
+        if (shape.Handle != null) return;
+        var owner = OwnerOf(shape);
+        var handle = owner?.Handle ?? StaticHandleFor(shape.Node);
+        handle.AddShape(shape);
+    }
+
+    internal void Detach(Shape shape)
+    {
+        var handle = shape.Handle;
+        if (handle == null) return;
+        handle.RemoveShape(shape);
+        if (handle.Body == null && handle.Shapes.Count == 0)
+        {
+            staticHandles.Remove(handle.Owner);
+            handles.Remove(handle);
+            Aether.Remove(handle.Aether);
+        }
+    }
+
+    /// <summary>The nearest body in the world on the shape's node or above it.</summary>
+    private static Body? OwnerOf(Shape shape)
+    {
+        for (var n = shape.Node; n != null; n = n.Parent)
+            foreach (var c in n.Components)
+                if (c is Body b && b.Handle != null) return b;
+        return null;
+    }
+
+    private BodyHandle StaticHandleFor(Node node)
+    {
+        if (staticHandles.TryGetValue(node, out var handle)) return handle;
+        handle = new BodyHandle(this, nextId++, node, null);
+        staticHandles[node] = handle;
+        Insert(handle);
+        return handle;
+    }
+
+    /// <summary>Keeps handles ordered parents first, so that nodes of nested bodies are written after their parents.</summary>
+    private void Insert(BodyHandle handle)
+    {
+        int i = handles.Count;
+        while (i > 0 && handles[i - 1].Depth > handle.Depth) i--;
+        handles.Insert(i, handle);
+    }
+
+    // ---- joints ----
+
+    internal void AddJoint(SpringJoint joint)
+    {
+        foreach (var link in joints)
+            if (link.Component == joint) return;
+        var added = new JointLink(this, joint);
+        joints.Add(added);
+        added.Refresh();
+    }
+
+    internal void RemoveJoint(SpringJoint joint)
+    {
+        for (int i = 0; i < joints.Count; i++)
+        {
+            if (joints[i].Component != joint) continue;
+            joints[i].Disconnect();
+            joints.RemoveAt(i);
+            return;
+        }
+    }
+
+    /// <summary>A static body without shapes at the origin, the other end of springs tied to a world point.</summary>
+    internal AetherBody Ground => ground ??= Aether.CreateBody(XnaVector2.Zero, 0f, AetherBodyType.Static);
+}
