@@ -1,4 +1,8 @@
 using Beeproof.Engine;
+using Beeproof.Game.Audio;
+using Beeproof.Game.Content.Art;
+using Beeproof.Game.Content.Scenes;
+using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
 
 namespace Beeproof.Game;
@@ -17,17 +21,42 @@ public sealed class StartupException : Exception
     public StartupException(string message, Exception? inner = null) : base(message, inner) { }
 }
 
-/// <summary>Registers the game's scenes with the engine and loads the first one.</summary>
+/// <summary>
+/// Prepares the game in a runtime: binds the player data store and the platform facade, registers the art,
+/// checks the three level tables, registers the two scenes and loads the loading scene. Throws
+/// <see cref="StartupException"/> before any frame runs when a level table is missing or broken.
+/// </summary>
 public static class GameBoot
 {
-    public const string StartScene = "Start";
+    public const string StartScene = LoadingScene.Name;
+
+    /// <summary>Folder of the shipped level tables, under the content root.</summary>
+    public const string LevelsFolder = "levels";
 
     public static void Install(Runtime runtime, GameLaunch launch)
     {
         Platform_SDK.Bind(runtime);
         ReportedEvents.Load(runtime.Settings);
-        Platform_SDK.Instance.initSDK(new Android_SDK());
-        runtime.Scenes.Register(StartScene, _ => { });
+        DataManager.Init(runtime);
+        EventCenter.Clear();
+        SoundSwitch.IsOn = () => DataManager.isVoice;
+        PlayingLevel.Pack = () => DataManager.levelType;
+        GameArt.RegisterAll(runtime.Sprites);
+        runtime.Dumps.Register("data", () => DataManager.Dump());
+
+        var folder = launch.LevelsDir != null ? Path.GetFullPath(launch.LevelsDir) : runtime.Text.FullPath(LevelsFolder);
+        string[] tables;
+        try
+        {
+            tables = LevelTableFiles.Read(folder);
+        }
+        catch (LevelTableException e)
+        {
+            throw new StartupException(e.Message, e);
+        }
+
+        runtime.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables, launch.Play));
         runtime.Scenes.Load(StartScene);
         runtime.Log.Info("Beeproof started");
     }

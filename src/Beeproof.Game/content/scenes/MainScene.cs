@@ -1,0 +1,56 @@
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Audio;
+using Beeproof.Game.Content.Art;
+using Beeproof.Game.Core;
+
+namespace Beeproof.Game.Content.Scenes;
+
+/// <summary>
+/// The main scene: the game centre first (it starts before everything else), the level camera, the sky
+/// background and the UI canvas with the main menu. The level tables are handed in as checked JSON texts.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "MainScene";
+
+    /// <summary>Half the visible height in world units at the design aspect: 9 × 16 units, the 8 × 10 level with room around it.</summary>
+    public const float CameraSize = 8;
+
+    public static void Build(Scene scene, IReadOnlyList<string> levelTables, (int Pack, int Level)? play = null)
+    {
+        var root = scene.Root;
+        var centre = root.AddChild(new Node(nameof(GameCentre))).AddComponent<GameCentre>();
+        soundManager.Create(root);
+
+        var camera = root.AddChild(new Node("Main Camera")).AddComponent<Camera>();
+        camera.OrthographicSize = CameraSize;
+
+        var background = root.AddChild(new Node("backGround"));
+        var sky = background.AddComponent<SpriteRenderer>();
+        sky.Sprite = scene.Runtime.Sprites.Find(ArtNames.Background.Sky);
+        sky.Size = new Vector2(2 * CameraSize * GameCentre.DesignRatio, 2 * CameraSize);
+        sky.SortingOrder = -100;
+
+        var canvas = UiNodes.Canvas(root, "Canvas");
+        var menu = UiNodes.Screen(canvas.Node, "mainUI");
+        UiNodes.Text(menu.Node, "title", "Beeproof", new Vector2(0, 380), new Vector2(700, 140), fontSize: 110);
+        canvas.Node.AddChild(new Node("powerUI")).AddComponent<EnergyScreenStub>();
+
+        centre.mainCamera = camera;
+        centre.backGround = background;
+        centre.mainCanvas = canvas;
+        centre.dataJson_dog_mian = levelTables[LevelPacks.Main];
+        centre.dataJson_dog_bee = levelTables[LevelPacks.Bee];
+        centre.dataJson_dog_had = levelTables[LevelPacks.Head];
+
+        if (play is var (pack, level))
+        {
+            var launcher = root.AddChild(new Node("play")).AddComponent<PlayLauncher>();
+            launcher.Pack = pack;
+            launcher.Level = level;
+        }
+    }
+}

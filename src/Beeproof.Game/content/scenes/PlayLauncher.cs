@@ -1,0 +1,29 @@
+using Beeproof.Engine;
+using Beeproof.Game.Core;
+
+namespace Beeproof.Game.Content.Scenes;
+
+/// <summary>
+/// Starts one level from the command line once the main scene runs (every screen has taken its slot by its
+/// first frame): sets the pack and asks the game centre's energy gate, as the level select does.
+/// </summary>
+public sealed class PlayLauncher : Component
+{
+    public int Pack;
+    public int Level;
+
+    protected override void Update(float dt)
+    {
+        Enabled = false;
+        var centre = GameCentre.instance;
+        if (centre == null)
+        {
+            Runtime.Log.Info($"--play {Pack}:{Level}: no game centre");
+            return;
+        }
+        DataManager.levelType = Pack;
+        if (Level > DataManager.maxLevel[Pack])
+            Runtime.Log.Info($"--play {Pack}:{Level}: pack {Pack} has levels up to {DataManager.maxLevel[Pack]}; the level is empty");
+        centre.startGame(Level, () => Runtime.Log.Info($"--play {Pack}:{Level} started"));
+    }
+}

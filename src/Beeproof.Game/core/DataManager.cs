@@ -1,0 +1,232 @@
+using Beeproof.Engine;
+using Beeproof.Engine.Services;
+using Beeproof.Game.Platform;
+
+namespace Beeproof.Game.Core;
+
+/// <summary>
+/// Everything the player owns and has reached, kept in the stored-settings store. All members are static:
+/// <see cref="Init(Runtime)"/> binds the store of a running game and resets every member to its pre-load
+/// value; <see cref="loadData"/> then reads the stored keys (a fresh store gives the defaults). Whoever changes
+/// a persisted member calls <see cref="saveData"/> or <see cref="saveLevelData"/> right after; nothing is saved
+/// on exit. A stored value that does not parse in its format is read as that key's default and logged with its
+/// raw text; the stored value stays until the next save writes a sound one.
+/// </summary>
+public static class DataManager
+{
+    public const int PackCount = 3;
+    public static readonly string[] LevelListKeys = { "checkS_1", "checkS_2", "checkS_3" };
+
+    public static int maxPower = 25;
+    public static int power;
+    public static int money;
+    /// <summary>Pack being played: 0 main, 1 bee, 2 head. Not stored.</summary>
+    public static int levelType;
+    /// <summary>Per pack, the level the player has advanced to.</summary>
+    public static int[] levels = new int[PackCount];
+    /// <summary>Per pack, the highest level number of its table; set when the tables load. Not stored.</summary>
+    public static int[] maxLevel = new int[PackCount];
+    public static int[] levelUnlock = new int[PackCount];
+    public static int keyNum;
+    /// <summary>Energy level bought by videos today, 0 to 3 (3: unlimited). Read by the game centre at its start.</summary>
+    public static int powerLV;
+    public static int skinChoice;
+    public static List<int> skinHad = new();
+    /// <summary>Day of month, hour, minute, second of the last energy save.</summary>
+    public static int[] timers = new int[4];
+    public static int powerTime;
+    public static bool hadAddDesk;
+    public static bool isVoice;
+    public static bool isDog;
+    public static bool isEnglish;
+    /// <summary>Per pack, the progress list: "level_stars" entries in the order the levels were first reached.</summary>
+    public static List<string>[] levelList = NewLevelLists();
+    /// <summary>Analytics events already reported once (page + name + type).</summary>
+    public static List<string> ReportHad = new();
+
+    private static SettingsStore? store;
+    private static GameLog? log;
+    private static string language = SystemLanguage.English;
+
+    /// <summary>The settings store the data is kept in; set by <see cref="Init(Runtime)"/>.</summary>
+    public static SettingsStore Store => store ?? throw new InvalidOperationException("DataManager is not bound to a game: call DataManager.Init first");
+
+    /// <summary>Binds the store, log and language of <paramref name="runtime"/> and resets every member.</summary>
+    public static void Init(Runtime runtime) => Init(runtime.Settings, runtime.Log, runtime.Language);
+
+    public static void Init(SettingsStore settings, GameLog gameLog, string systemLanguage)
+    {
+        store = settings;
+        log = gameLog;
+        language = systemLanguage;
+        maxPower = 25;
+        power = money = levelType = keyNum = powerLV = skinChoice = powerTime = 0;
+        levels = new int[PackCount];
+        maxLevel = new int[PackCount];
+        levelUnlock = new int[PackCount];
+        skinHad = new List<int>();
+        timers = new int[4];
+        hadAddDesk = isVoice = isDog = isEnglish = false;
+        levelList = NewLevelLists();
+        ReportHad = new List<string>();
+    }
+
+    public static void loadData()
+    {
+        var s = Store;
+        isDog = true;
+        Platform_SDK.Instance.initSDK(new Android_SDK());
+        power = s.GetInt("power", maxPower);
+        money = s.GetInt("coin", 0);
+        skinChoice = s.GetInt("skinChoice", 1);
+        skinHad = ReadIntList("skinHad", new List<int> { 1 });
+        powerTime = s.GetInt("powerTime", 0);
+        timers = ReadInts("timers", new[] { 0, 0, 0, 0 });
+        levels = ReadInts("checks", new[] { 1, 1, 1 });
+        levelUnlock = new[] { 1, 1, 1 };
+        keyNum = s.GetInt("keyNum", 1);
+        isVoice = !s.HasKey("voice") || s.GetInt("voice", 1) == 1;
+        hadAddDesk = s.HasKey("hadAddDesk");
+        isEnglish = language != SystemLanguage.ChineseSimplified;
+        ReportHad = s.HasKey("ReportHad") ? ToolLogic.StringToList_Str(s.GetString("ReportHad")) : new List<string>();
+        loadCheckData();
+    }
+
+    public static void loadCheckData()
+    {
+        var lists = NewLevelLists();
+        for (int p = 0; p < PackCount; p++)
+        {
+            var key = LevelListKeys[p];
+            if (!Store.HasKey(key)) { lists[p].Add("1_0"); continue; }
+            var raw = Store.GetString(key, "1_0");
+            var entries = ToolLogic.StringToList_Str(raw);
+            if (entries.TrueForAll(e => checkContent.TryParse(e, out _))) lists[p] = entries;
+            else
+            {
+                Unreadable(key, raw, "level_stars entries joined by \",\"", "1_0");
+                lists[p].Add("1_0");
+            }
+        }
+        levelList = lists;
+    }
+
+    /// <summary>Writes the general keys and saves the store.</summary>
+    public static void saveData()
+    {
+        var s = Store;
+        s.SetInt("power", power);
+        s.SetInt("coin", money);
+        s.SetInt("skinChoice", skinChoice);
+        s.SetInt("powerLV", powerLV);
+        s.SetString("checks", string.Join(",", levels));
+        s.SetString("skinHad", string.Join(",", skinHad));
+        s.SetString("checkUnlock", string.Join(",", levelUnlock));
+        s.SetInt("keyNum", keyNum);
+        s.SetInt("voice", isVoice ? 1 : 0);
+        s.SetString("ReportHad", string.Join(",", ReportHad));
+        if (hadAddDesk) s.SetInt("hadAddDesk", 1);
+        s.Save();
+    }
+
+    /// <summary>Writes the three progress lists and saves the store.</summary>
+    public static void saveLevelData()
+    {
+        for (int p = 0; p < PackCount; p++) Store.SetString(LevelListKeys[p], string.Join(",", levelList[p]));
+        Store.Save();
+    }
+
+    /// <summary>The entry at position <paramref name="index"/> of the current pack's progress list.</summary>
+    public static checkContent getCheckStart(int index) => getCheckStart(index, levelType);
+
+    public static checkContent getCheckStart(int index, int type) => checkContent.Parse(levelList[type][index]);
+
+    /// <summary>Whether level <paramref name="id"/> of the current pack is open (has a progress entry).</summary>
+    public static bool checkContains(int id) => checkContains(id, levelType);
+
+    public static bool checkContains(int id, int type) => IndexOf(id, type) >= 0;
+
+    /// <summary>The progress entry of level <paramref name="id"/> in pack <paramref name="type"/>, or {id, 0} (not added) when there is none.</summary>
+    public static checkContent checkGetContent(int id, int type)
+    {
+        int i = IndexOf(id, type);
+        return i >= 0 ? getCheckStart(i, type) : new checkContent(id, 0);
+    }
+
+    /// <summary>
+    /// Records level <paramref name="id"/> of the current pack as reached with <paramref name="star"/> stars:
+    /// appended when new, replaced in place when it raises the stars, otherwise unchanged. Does not save.
+    /// </summary>
+    public static void checkAdd(int id, int star)
+    {
+        var list = levelList[levelType];
+        int i = IndexOf(id, levelType);
+        var entry = new checkContent(id, star).ToString();
+        if (i < 0) list.Add(entry);
+        else if (checkContent.Parse(list[i]).star < star) list[i] = entry;
+    }
+
+    /// <summary>Every member by name, for the state dump.</summary>
+    public static Dictionary<string, object?> Dump() => new()
+    {
+        [nameof(maxPower)] = maxPower,
+        [nameof(power)] = power,
+        [nameof(money)] = money,
+        [nameof(levelType)] = levelType,
+        [nameof(levels)] = levels.ToArray(),
+        [nameof(maxLevel)] = maxLevel.ToArray(),
+        [nameof(levelUnlock)] = levelUnlock.ToArray(),
+        [nameof(keyNum)] = keyNum,
+        [nameof(powerLV)] = powerLV,
+        [nameof(skinChoice)] = skinChoice,
+        [nameof(skinHad)] = skinHad.ToArray(),
+        [nameof(timers)] = timers.ToArray(),
+        [nameof(powerTime)] = powerTime,
+        [nameof(hadAddDesk)] = hadAddDesk,
+        [nameof(isVoice)] = isVoice,
+        [nameof(isDog)] = isDog,
+        [nameof(isEnglish)] = isEnglish,
+        [nameof(levelList)] = levelList.Select(l => l.ToArray()).ToArray(),
+        [nameof(ReportHad)] = ReportHad.ToArray(),
+    };
+
+    private static int IndexOf(int id, int type)
+    {
+        var list = levelList[type];
+        for (int i = 0; i < list.Count; i++)
+            if (checkContent.Parse(list[i]).check == id) return i;
+        return -1;
+    }
+
+    /// <summary>A stored list of exactly as many whole numbers as <paramref name="fallback"/> holds.</summary>
+    private static int[] ReadInts(string key, int[] fallback)
+    {
+        if (!Store.HasKey(key)) return fallback;
+        var raw = Store.GetString(key, "");
+        var list = TryReadIntList(raw);
+        if (list != null && list.Count == fallback.Length) return list.ToArray();
+        Unreadable(key, raw, $"{fallback.Length} whole numbers joined by \",\"", string.Join(",", fallback));
+        return fallback;
+    }
+
+    private static List<int> ReadIntList(string key, List<int> fallback)
+    {
+        if (!Store.HasKey(key)) return fallback;
+        var raw = Store.GetString(key, "");
+        var list = TryReadIntList(raw);
+        if (list != null) return list;
+        Unreadable(key, raw, "whole numbers joined by \",\"", string.Join(",", fallback));
+        return fallback;
+    }
+
+    private static List<int>? TryReadIntList(string raw)
+    {
+        try { return ToolLogic.StringToList(raw); }
+        catch (FormatException) { return null; }
+    }
+
+    private static void Unreadable(string key, string raw, string expected, string fallback) =>
+        log?.Info($"DataManager: stored \"{key}\" is \"{raw}\", not {expected}; using {fallback} until the next save");
+
+    private static List<string>[] NewLevelLists() => new[] { new List<string>(), new List<string>(), new List<string>() };
+}

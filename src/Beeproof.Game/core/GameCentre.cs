@@ -1,0 +1,281 @@
+using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Audio;
+using Beeproof.Game.Platform;
+
+namespace Beeproof.Game.Core;
+
+/// <summary>
+/// The central component of the main scene, reached through <see cref="instance"/>. It is the directory of the
+/// scene (the battle manager, the line controller and every screen store themselves in their slot once before
+/// their first frame), fits camera, background and UI to the screen, owns the level tables and energy with its
+/// one-second timer, and is the one energy gate every level start passes through.
+/// Start-up runs when the component is created (Awake): take the slot, fit the screen, read the level tables,
+/// recompute energy from the last save, start the timer. The player data must be loaded before.
+/// </summary>
+public sealed class GameCentre : Component
+{
+    public const float DesignRatio = 750f / 1334f;
+    public const int PowerRecoverSeconds = 180;
+    public const int KeyTipSeconds = 120;
+
+    public static GameCentre? instance;
+
+    // Scene values, assigned by the scene builder before the scene starts.
+    public Canvas? mainCanvas;
+    public Node? backGround;
+    /// <summary>The level camera whose view the screen fit widens.</summary>
+    public Camera? mainCamera;
+    /// <summary>Design aspect ratio, width / height.</summary>
+    public float fDefaultRatio = 0.5622189f;
+
+    /// <summary>True from the first level start until the main menu shows again.</summary>
+    public bool isInGame;
+
+    // Slots filled by their owners once before their first frame. Slots of screens that are not built yet
+    // hold any component; each owner gives its slot its own type when the screen lands.
+    public ILevelRunner? battle_M;
+    public Component? winUI;
+    public Component? win2UI;
+    public Component? loseUI;
+    public Component? checkUI;
+    public Component? check2UI;
+    public Component? mainUI;
+    public Component? GameUI;
+    public Component? TipUI;
+    public IEnergyScreen? PowerUI;
+    public Component? ScoreUI;
+    public Component? SkinUI;
+    public Component? LineControl;
+    public Component? SkinRewordUI;
+
+    public List<checkT> checkData_main = new();
+    public List<checkT> checkData_bee = new();
+    public List<checkT> checkData_had = new();
+
+    /// <summary>JSON text of each pack's table (scene values); null reads as an empty table.</summary>
+    public string? dataJson_dog_mian;
+    public string? dataJson_dog_bee;
+    public string? dataJson_dog_had;
+
+    public int powerRecoverT;
+    public int keyTipTNum;
+    public bool keyTipCanShow;
+
+    private ScreenFit built;
+
+    /// <summary>The table of pack <paramref name="type"/> (0 main, 1 bee, 2 head).</summary>
+    public List<checkT> CheckData(int type) => type switch
+    {
+        LevelPacks.Main => checkData_main,
+        LevelPacks.Bee => checkData_bee,
+        LevelPacks.Head => checkData_had,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "packs are 0, 1 and 2"),
+    };
+
+    protected override void Awake()
+    {
+        if (instance is { IsDestroyed: false } live && live != this && live.Node.Runtime == Node.Runtime)
+        {
+            Destroy();
+            return;
+        }
+        instance = this;
+        built = new ScreenFit(mainCamera?.OrthographicSize ?? 0, backGround?.LocalScale ?? System.Numerics.Vector2.One,
+            mainCanvas?.MatchWidthOrHeight ?? 0);
+        fitScreen();
+        Runtime.Screen.Resized += fitScreen;
+        LoadCheckJson();
+        countPower();
+        timeRun();
+        keyTipCanShow = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this) return;
+        Runtime.Screen.Resized -= fitScreen;
+        instance = null;
+    }
+
+    /// <summary>Fits camera, background and UI to the current screen; a minimised (empty) screen changes nothing.</summary>
+    public void fitScreen()
+    {
+        var screen = Runtime.Screen;
+        if (screen.Width <= 0 || screen.Height <= 0) return;
+        var fit = ScreenFit.Compute((float)screen.Width / screen.Height, fDefaultRatio, built);
+        if (mainCamera != null) mainCamera.OrthographicSize = fit.CameraSize;
+        if (backGround != null) backGround.LocalScale = fit.BackgroundScale;
+        if (mainCanvas != null) mainCanvas.MatchWidthOrHeight = fit.CanvasMatch;
+    }
+
+    /// <summary>Starts level <paramref name="check"/> of the current pack when energy allows; otherwise opens the
+    /// energy screen with <paramref name="callBack"/> followed by the level start as its continuation.</summary>
+    public void startGame(int check, rewardCallback_Delegate callBack, rewardCallback_Delegate? closeBack = null)
+    {
+        if (battle_M == null)
+        {
+            Runtime.Log.Info($"GameCentre: no battle manager, level {check} of pack {DataManager.levelType} not started");
+            return;
+        }
+        var battle = battle_M;
+        if (CanStart())
+        {
+            usePower();
+            battle.gameStart(check);
+            callBack?.Invoke();
+            return;
+        }
+        OpenEnergyScreen(callBack == null ? null : callBack + (() => battle.gameStart(check)), closeBack);
+    }
+
+    /// <summary>The energy gate without a level: <paramref name="callBack"/> starts whatever is to be started.</summary>
+    public void startGame(rewardCallback_Delegate callBack, rewardCallback_Delegate? closeBack = null)
+    {
+        if (CanStart())
+        {
+            usePower();
+            callBack?.Invoke();
+            return;
+        }
+        OpenEnergyScreen(callBack, closeBack);
+    }
+
+    private static bool CanStart() => DataManager.power > 0 || DataManager.powerLV == 3;
+
+    private void OpenEnergyScreen(rewardCallback_Delegate? getCallBack, rewardCallback_Delegate? closeBack)
+    {
+        if (PowerUI == null)
+        {
+            Runtime.Log.Info("GameCentre: no energy and no energy screen");
+            return;
+        }
+        if (getCallBack != null) PowerUI.getCallBack = getCallBack;
+        if (closeBack != null) PowerUI.closeCallBack = closeBack;
+        PowerUI.showPowerUI();
+    }
+
+    /// <summary>Button target: the click sound.</summary>
+    public void BtnSound() => soundManager.btnSound();
+
+    /// <summary>Parses the three level tables and sets the per-pack level counts.</summary>
+    public void LoadCheckJson()
+    {
+        checkData_main = ParseTable(dataJson_dog_mian, LevelPacks.Main);
+        checkData_bee = ParseTable(dataJson_dog_bee, LevelPacks.Bee);
+        checkData_had = ParseTable(dataJson_dog_had, LevelPacks.Head);
+        getCheckLength();
+    }
+
+    private static List<checkT> ParseTable(string? json, int pack) =>
+        json == null ? new List<checkT>() : new List<checkT>(LevelTable.Parse(json, LevelPacks.JsonFileName(pack)).dataTable);
+
+    /// <summary>Sets <see cref="DataManager.maxLevel"/>: per pack, the largest level number in its table.</summary>
+    public void getCheckLength()
+    {
+        DataManager.maxLevel = new[]
+        {
+            LevelTable.MaxLevel(checkData_main), LevelTable.MaxLevel(checkData_bee), LevelTable.MaxLevel(checkData_had),
+        };
+    }
+
+    /// <summary>
+    /// Start-up energy: a new day of the month refills energy and resets the energy level; on the same day
+    /// the points earned since the last save are credited (the time of day only, so the clock going back
+    /// credits nothing).
+    /// </summary>
+    public void countPower()
+    {
+        powerRecoverT = PowerRecoverSeconds;
+        var now = Runtime.Clock.Now;
+        var store = DataManager.Store;
+        if (DataManager.timers[0] == now.Day)
+        {
+            DataManager.powerLV = store.GetInt("powerLV", 0);
+        }
+        else
+        {
+            DataManager.power = DataManager.maxPower;
+            DataManager.powerLV = 0;
+            store.SetInt("powerLV", 0);
+        }
+
+        if (DataManager.power < DataManager.maxPower)
+        {
+            var t = DataManager.timers;
+            int elapsed = (now.Hour - t[1]) * 3600 + (now.Minute - t[2]) * 60 + (now.Second - t[3]);
+            int need = DataManager.powerTime + powerRecoverT * (DataManager.maxPower - DataManager.power - 1);
+            if (elapsed >= need) DataManager.power = DataManager.maxPower;
+            else if (elapsed < DataManager.powerTime) DataManager.powerTime -= elapsed;
+            else
+            {
+                int past = elapsed - DataManager.powerTime;
+                DataManager.power += past / powerRecoverT + 1;
+                DataManager.powerTime = powerRecoverT - past % powerRecoverT;
+            }
+            if (DataManager.power >= DataManager.maxPower) DataManager.powerTime = 0;
+        }
+        savePowerData();
+    }
+
+    /// <summary>Schedules the next one-second tick; each tick schedules the one after it.</summary>
+    public void timeRun()
+    {
+        Runtime.Tweens.Delay(1, Tick, owner: Node);
+    }
+
+    private void Tick()
+    {
+        if (DataManager.power < DataManager.maxPower && DataManager.powerLV <= 2) powerTimer();
+        timeRun();
+        if (keyTipTNum < 1) return;
+        keyTipTNum--;
+        if (keyTipTNum != 0) return;
+        keyTipCanShow = true;
+        if (battle_M is { gameIng: true }) ShowKeyTipBadge();
+    }
+
+    /// <summary>The "tip" badge on the HUD's key-hint button.</summary>
+    private void ShowKeyTipBadge() => GameUI?.Node.FindDeep("tipBtn1")?.FindChild("tip")?.SetActive(true);
+
+    /// <summary>One second of recovery; a point every <see cref="powerRecoverT"/> seconds, saved every second.</summary>
+    public void powerTimer()
+    {
+        if (DataManager.powerTime <= 0) return;
+        DataManager.powerTime--;
+        if (DataManager.powerTime == 0)
+        {
+            DataManager.power++;
+            if (DataManager.power < DataManager.maxPower) DataManager.powerTime = powerRecoverT;
+        }
+        savePowerData();
+    }
+
+    /// <summary>Spends one point (none at the unlimited level 3); a start at exactly the cap starts the countdown.</summary>
+    public void usePower()
+    {
+        if (DataManager.power == DataManager.maxPower) DataManager.powerTime = PowerRecoverSeconds;
+        if (DataManager.powerLV <= 2) DataManager.power--;
+        DataManager.Store.SetInt("power", DataManager.power);
+        DataManager.Store.Save();
+    }
+
+    /// <summary>Stores the time of day, the countdown and the energy. The in-memory <see cref="DataManager.timers"/> stays as loaded.</summary>
+    public void savePowerData()
+    {
+        var now = Runtime.Clock.Now;
+        var store = DataManager.Store;
+        store.SetString("timers", $"{now.Day},{now.Hour},{now.Minute},{now.Second}");
+        store.SetInt("powerTime", DataManager.powerTime);
+        store.SetInt("power", DataManager.power);
+        store.Save();
+    }
+
+    /// <summary>Button target: restarts the key-hint countdown.</summary>
+    public void freshKeyTip()
+    {
+        keyTipCanShow = false;
+        keyTipTNum = KeyTipSeconds;
+    }
+}

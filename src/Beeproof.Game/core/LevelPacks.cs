@@ -1,0 +1,14 @@
+namespace Beeproof.Game.Core;
+
+/// <summary>The three level packs and the names of their tables.</summary>
+public static class LevelPacks
+{
+    public const int Main = 0;
+    public const int Bee = 1;
+    public const int Head = 2;
+
+    /// <summary>Table name of each pack (the spreadsheet and JSON file name without extension).</summary>
+    public static readonly string[] TableNames = { "battleData_dog", "battleData_dog_bee", "battleData_dog_had" };
+
+    public static string JsonFileName(int pack) => TableNames[pack] + ".json";
+}

@@ -1,0 +1,82 @@
+using System.Text.Json;
+
+namespace Beeproof.Game.Core;
+
+/// <summary>
+/// Reads a level table from its JSON text: one object whose "dataTable" holds the rows, each row an object
+/// with the <see cref="checkT.FieldNames"/> as keys and strings as values (other keys are ignored). A level row
+/// (non-empty "check") must carry a level number from 1, a grid row from 1 to 10 and either no star thresholds
+/// or both as whole numbers. Anything else fails with a <see cref="LevelTableException"/> naming the file, the
+/// row (1 = the first of "dataTable") and the field, so a broken table never loads halfway.
+/// </summary>
+public static class LevelTable
+{
+    public const int GridRows = 10;
+
+    public static checkStandard Parse(string json, string fileName)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = false });
+        }
+        catch (JsonException e)
+        {
+            throw new LevelTableException($"{fileName}: not valid JSON at line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}: {e.Message}", e);
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object
+                || !doc.RootElement.TryGetProperty("dataTable", out var rows)
+                || rows.ValueKind != JsonValueKind.Array)
+                throw new LevelTableException($"{fileName}: expected an object with a \"dataTable\" array of rows");
+
+            var table = new checkStandard();
+            int index = 0;
+            foreach (var row in rows.EnumerateArray())
+            {
+                index++;
+                table.dataTable.Add(ReadRow(row, fileName, index));
+            }
+            return table;
+        }
+    }
+
+    private static checkT ReadRow(JsonElement row, string fileName, int index)
+    {
+        string Where(string field) => $"{fileName}, row {index}, field \"{field}\"";
+        if (row.ValueKind != JsonValueKind.Object)
+            throw new LevelTableException($"{fileName}, row {index}: expected an object, found {row.ValueKind}");
+
+        var t = new checkT();
+        foreach (var field in checkT.FieldNames)
+        {
+            if (!row.TryGetProperty(field, out var v)) throw new LevelTableException($"{Where(field)}: missing");
+            if (v.ValueKind != JsonValueKind.String)
+                throw new LevelTableException($"{Where(field)}: expected text, found {v.ValueKind} {v.GetRawText()}");
+            t.Set(field, v.GetString()!);
+        }
+        if (t.check.Length == 0) return t;
+
+        if (!ToolLogic.TryParseInt(t.check, out var level) || level < 1)
+            throw new LevelTableException($"{Where("check")}: \"{t.check}\" is not a level number from 1");
+        if (!ToolLogic.TryParseInt(t.y, out var y) || y < 1 || y > GridRows)
+            throw new LevelTableException($"{Where("y")}: \"{t.y}\" is not a grid row from 1 to {GridRows}");
+        if (t.s1.Length > 0 || t.s2.Length > 0)
+        {
+            foreach (var (field, value) in new[] { ("s1", t.s1), ("s2", t.s2) })
+                if (!ToolLogic.TryParseInt(value, out var s) || s < 0)
+                    throw new LevelTableException($"{Where(field)}: \"{value}\" is not a star threshold (both thresholds are whole numbers, or both empty)");
+        }
+        return t;
+    }
+
+    /// <summary>The largest level number among the rows with a non-empty "check"; 0 for none.</summary>
+    public static int MaxLevel(IEnumerable<checkT> rows)
+    {
+        int max = 0;
+        foreach (var r in rows)
+            if (r.check.Length > 0) max = Math.Max(max, ToolLogic.ParseInt(r.check));
+        return max;
+    }
+}
