@@ -103,7 +103,12 @@ internal sealed class BodyHandle
         Aether.AngularDamping = Body.AngularDrag;
     }
 
-    public void ApplyFreezeRotation() => Aether.FixedRotation = Body!.FreezeRotation;
+    /// <summary>The library keeps integrating a set angular velocity on a fixed-rotation body, so it is zeroed here.</summary>
+    public void ApplyFreezeRotation()
+    {
+        Aether.FixedRotation = Body!.FreezeRotation;
+        if (Body.FreezeRotation) Aether.AngularVelocity = 0f;
+    }
 
     /// <summary>Gravity of the library is on or off; scales other than 0 and 1 get their pull in <see cref="PreStep"/>.</summary>
     public void ApplyGravityScale()
@@ -115,7 +120,9 @@ internal sealed class BodyHandle
     public void ApplyEnabled()
     {
         bool on = Body == null || (Body.Simulated && Body.IsActiveAndEnabled);
-        if (Aether.Enabled != on) Aether.Enabled = on;
+        if (Aether.Enabled == on) return;
+        if (!on) WakeTouching();
+        Aether.Enabled = on;
     }
 
     public void ApplyMaterial()
@@ -138,11 +145,25 @@ internal sealed class BodyHandle
 
     public void SetVelocity(Vector2 v) => Aether.LinearVelocity = v.ToXna();
 
-    public void SetAngularVelocity(float degreesPerSecond) => Aether.AngularVelocity = degreesPerSecond * VectorConversions.DegreesToRadians;
+    public void SetAngularVelocity(float degreesPerSecond)
+    {
+        if (!Aether.FixedRotation) Aether.AngularVelocity = degreesPerSecond * VectorConversions.DegreesToRadians;
+    }
 
     public void WakeUp()
     {
         if (Aether.BodyType != AetherBodyType.Static && Aether.Enabled) Aether.Awake = true;
+    }
+
+    /// <summary>
+    /// Wakes this body and every body touching it. The library leaves a sleeping body asleep when what it rests on
+    /// turns into a trigger or goes away, so every such change calls this.
+    /// </summary>
+    public void WakeTouching()
+    {
+        WakeUp();
+        for (var edge = Aether.ContactList; edge != null; edge = edge.Next)
+            if (edge.Other.BodyType != AetherBodyType.Static && edge.Other.Enabled) edge.Other.Awake = true;
     }
 
     public void AddForce(Vector2 force) => Aether.ApplyForce(force.ToXna());
@@ -193,6 +214,7 @@ internal sealed class BodyHandle
 
     private void RemoveFixtures(Shape shape)
     {
+        if (shape.Fixtures.Count > 0) WakeTouching();
         foreach (var f in shape.Fixtures) Aether.Remove(f);
         shape.Fixtures.Clear();
     }

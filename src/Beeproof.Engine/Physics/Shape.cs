@@ -31,7 +31,7 @@ public abstract class Shape : Component
             if (isTrigger == value) return;
             isTrigger = value;
             foreach (var f in Fixtures) f.IsSensor = value;
-            Handle?.WakeUp();
+            Handle?.WakeTouching();
         }
     }
 

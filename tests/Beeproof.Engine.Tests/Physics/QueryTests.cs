@@ -1,0 +1,97 @@
+using System.Numerics;
+using Beeproof.Engine.Physics;
+
+namespace Beeproof.Engine.Tests.Physics;
+
+public class QueryTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 0.06f, "wall")]     // the centre
+    [InlineData(0.95f, 0.45f, 0.06f, "wall")] // just inside a corner
+    [InlineData(1.05f, 0f, 0.06f, "wall")]  // outside, but within the radius
+    [InlineData(1.2f, 0f, 0.06f, null)]     // too far
+    [InlineData(3f, 0f, 0.06f, "ball")]     // a body's shape
+    public void Circle_cast_at_a_point_finds_what_lies_within_its_radius(float x, float y, float radius, string? expected)
+    {
+        var f = new PhysicsFixture();
+        f.StaticBox("wall", Vector2.Zero, new Vector2(2, 1), tag: "wall");
+        f.Ball("ball", new Vector2(3, 0), gravityScale: 0);
+        Assert.Equal(expected, f.World.OverlapCircle(new Vector2(x, y), radius)?.Name);
+    }
+
+    [Fact]
+    public void Circle_cast_inside_a_wall_under_the_line_being_drawn_reports_the_wall_and_masks_filter()
+    {
+        var f = new PhysicsFixture();
+        var wall = f.StaticBox("wall", Vector2.Zero, new Vector2(2, 2), tag: "wall");
+        // A line drawn later whose last point covers the probe point too.
+        var line = f.Add("line", Vector2.Zero, layer: "Line");
+        line.AddComponent(new Body { Type = BodyType.Kinematic });
+        var shape = line.AddComponent(new PolylineShape { EdgeRadius = 0.1f });
+        shape.AddPoint(new Vector2(-0.5f, 0.3f));
+        shape.AddPoint(new Vector2(0.3f, 0.3f));
+        f.Steps(1);
+
+        Assert.Same(wall, f.World.OverlapCircle(new Vector2(0.3f, 0.3f), 0.06f));
+        Assert.Same(line, f.World.OverlapCircle(new Vector2(0.3f, 0.3f), 0.06f, LayerMask.GetMask("Line")));
+        Assert.Null(f.World.OverlapCircle(new Vector2(0.3f, 0.3f), 0.06f, LayerMask.GetMask("Obstacle")));
+    }
+
+    [Fact]
+    public void Ray_cast_hits_the_nearest_shape_and_skips_the_line_layer_when_asked()
+    {
+        var f = new PhysicsFixture();
+        var wall = f.StaticBox("wall", new Vector2(5, 0), new Vector2(1, 4), tag: "wall");
+        var line = f.StaticBox("line", new Vector2(2, 0), new Vector2(0.2f, 4), layer: "Line");
+
+        var any = f.World.Raycast(Vector2.Zero, new Vector2(1, 0), 10);
+        Assert.Same(line, any?.Node);
+        Assert.Equal(1.9f, any!.Value.Distance, 0.01f);
+
+        var skipLine = f.World.Raycast(Vector2.Zero, new Vector2(2, 0), 10, LayerMask.AllExcept("Line"));
+        Assert.Same(wall, skipLine?.Node);
+        Assert.Equal(new Vector2(4.5f, 0), skipLine!.Value.Point);
+        Assert.Equal(new Vector2(-1, 0), skipLine.Value.Normal);
+        Assert.Equal(4.5f, skipLine.Value.Distance, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(4f)]   // stops short of the wall
+    [InlineData(0f)]   // no length
+    public void Ray_cast_reports_nothing_beyond_its_length(float length)
+    {
+        var f = new PhysicsFixture();
+        f.StaticBox("wall", new Vector2(5, 0), new Vector2(1, 4));
+        Assert.Null(f.World.Raycast(Vector2.Zero, new Vector2(1, 0), length));
+        Assert.Null(f.World.Raycast(Vector2.Zero, Vector2.Zero, 10));
+    }
+
+    [Fact]
+    public void Ray_cast_reports_the_owner_of_a_compound_body_and_can_skip_triggers()
+    {
+        var f = new PhysicsFixture();
+        var hive = f.StaticBox("hive", new Vector2(2, 0), new Vector2(1, 1));
+        hive.GetComponent<BoxShape>()!.IsTrigger = true;
+        var crate = f.Add("crate", new Vector2(5, 0));
+        crate.AddComponent(new Body { GravityScale = 0 });
+        var side = f.Add("side", Vector2.Zero, parent: crate);
+        side.AddComponent(new BoxShape());
+
+        Assert.Same(hive, f.World.Raycast(Vector2.Zero, Vector2.UnitX, 10)?.Node);
+        var hit = f.World.Raycast(Vector2.Zero, Vector2.UnitX, 10, includeTriggers: false);
+        Assert.Same(side, hit?.Node);
+        Assert.Same(crate, hit?.Owner);
+    }
+
+    [Fact]
+    public void Layer_masks_name_the_built_in_layers_and_register_new_ones()
+    {
+        Assert.Equal(0b10, LayerMask.GetMask("Line"));
+        Assert.Equal(1 | 1 << 7, LayerMask.GetMask("Default", "Bee"));
+        Assert.Equal(LayerMask.All & ~0b10, LayerMask.AllExcept("Line"));
+        int extra = LayerMask.NameToLayer("query-test-layer");
+        Assert.True(extra >= LayerMask.BuiltIn.Count);
+        Assert.Equal("query-test-layer", LayerMask.LayerToName(extra));
+        Assert.Equal(extra, LayerMask.NameToLayer("query-test-layer"));
+    }
+}
