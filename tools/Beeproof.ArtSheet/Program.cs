@@ -4,18 +4,27 @@ using Beeproof.Game.Content.Art;
 
 // Renders every registered sprite to one labelled contact sheet, so the art can be looked at without the
 // game window.
-//   Beeproof.ArtSheet [out.png] [--only PREFIX] [--display]
+//   Beeproof.ArtSheet [out.png] [--only PREFIX] [--display] [--scene SKIN]
 // --only keeps the sprites whose name starts with PREFIX; --display draws each sprite at the size it has in
-// a 540 × 960 window (level art at 60 px per unit, screen art at 540/750 of its reference size).
+// a 540 × 960 window (level art at 60 px per unit, screen art at 540/750 of its reference size); --scene
+// renders a made-up level with dog skin SKIN (1 … 10) in that window instead of the sheet; --faces renders
+// every skin and expression layered as in the game.
 var output = "artsheet.png";
 string? only = null;
 var display = false;
+int? sceneSkin = null;
+var faces = false;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--only" when i + 1 < args.Length: only = args[++i]; break;
         case "--display": display = true; break;
+        case "--faces": faces = true; break;
+        case "--scene" when i + 1 < args.Length && int.TryParse(args[i + 1], out var skin) && skin is >= 1 and <= 10:
+            sceneSkin = skin;
+            i++;
+            break;
         case var a when !a.StartsWith("--", StringComparison.Ordinal): output = a; break;
         default:
             Console.Error.WriteLine($"unknown option {args[i]}");
@@ -25,6 +34,19 @@ for (var i = 0; i < args.Length; i++)
 
 var library = new SpriteLibrary();
 GameArt.RegisterAll(library);
+if (faces)
+{
+    using var board = FaceBoard.Render(library);
+    Save(board, output);
+    return 0;
+}
+if (sceneSkin is { } chosen)
+{
+    using var scene = MockLevel.Render(library, chosen - 1, bigBees: true);
+    Save(scene, output);
+    return 0;
+}
+
 var sprites = library.All.Where(s => only is null || s.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
 if (sprites.Count == 0)
 {
@@ -33,7 +55,12 @@ if (sprites.Count == 0)
 }
 
 using var sheet = ContactSheet.Render(sprites, display ? DisplayScale.InWindow : _ => 1f);
-using var file = File.Create(output);
-sheet.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
-Console.WriteLine($"{sprites.Count} sprites -> {Path.GetFullPath(output)} ({sheet.Width}x{sheet.Height})");
+Save(sheet, output);
 return 0;
+
+static void Save(SkiaSharp.SKBitmap bitmap, string path)
+{
+    using var file = File.Create(path);
+    bitmap.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
+    Console.WriteLine($"{Path.GetFullPath(path)} ({bitmap.Width}x{bitmap.Height})");
+}

@@ -1,17 +1,93 @@
 using Beeproof.Engine.Rendering;
+using SkiaSharp;
 using static Beeproof.Game.Content.Art.ArtNames;
 
 namespace Beeproof.Game.Content.Art;
 
-/// <summary>The dog head: ten skins, the face parts of its animations and its death picture.</summary>
+/// <summary>
+/// The dog head: ten skins, the face parts of its animations and its death picture. Every picture shares one
+/// 128 × 128 design: the head is a circle at (64, 68) of radius 46 with floppy ears at its sides and a muzzle
+/// below the eyes; eyes sit at (50, 66) and (78, 66), the nose at (64, 82). Skins hold no face, so any face
+/// part drawn over any skin lines up. Hats use the room above the head, scarves the room below it.
+/// </summary>
 internal static class HeadArt
 {
+    public const float Cx = 64, Cy = 68, R = 46;
+
     public static void Register(SpriteLibrary lib)
     {
-        foreach (var skin in Head.Skins)
-            lib.AddArt(skin, 128, 128, Placeholder.For(skin, 128, 128));
-        foreach (var part in new[] { Head.FaceIdle, Head.FaceFlinch, Head.FaceCry, Head.Tears, Head.FaceMunchOpen,
-                     Head.FaceMunchClosed, Head.Bandage, Head.Dead })
-            lib.AddArt(part, 128, 128, Placeholder.For(part, 128, 128));
+        foreach (var skin in DogSkin.All)
+            lib.AddArt(skin.Name, 128, 128, c => DrawSkin(c, skin));
+        DogFaces.Register(lib);
+        lib.AddArt(Head.Dead, 128, 128, DrawDead);
+    }
+
+    private static void DrawSkin(SKCanvas c, DogSkin skin)
+    {
+        DrawEars(c, skin.Ears);
+        DrawHeadShape(c, skin.Coat, skin.Muzzle, skin.Mark);
+        DogAccessories.Draw(c, skin.Extra);
+    }
+
+    /// <summary>Two floppy ears hanging at the sides of the head.</summary>
+    public static void DrawEars(SKCanvas c, SKColor color)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var ear = new SKPath();
+            ear.MoveTo(Cx + side * 24, Cy - 40);
+            ear.CubicTo(Cx + side * 50, Cy - 50, Cx + side * 62, Cy - 18, Cx + side * 58, Cy + 10);
+            ear.CubicTo(Cx + side * 56, Cy + 24, Cx + side * 42, Cy + 26, Cx + side * 38, Cy + 12);
+            ear.CubicTo(Cx + side * 34, Cy - 4, Cx + side * 30, Cy - 20, Cx + side * 24, Cy - 40);
+            ear.Close();
+            Ink.Body(c, ear, color, Ink.Line, 0.12f);
+        }
+    }
+
+    public static void DrawHeadShape(SKCanvas c, SKColor coat, SKColor muzzle, DogMark mark)
+    {
+        using var head = new SKPath();
+        // Slightly wider cheeks than crown: a friendly, squashed circle.
+        head.AddOval(SKRect.Create(Cx - R, Cy - R + 2, 2 * R, 2 * R - 4));
+        Ink.Round(c, head, coat, Ink.Line, 0.12f);
+        c.Save();
+        c.ClipPath(head, antialias: true);
+        DogAccessories.Markings(c, mark, coat, muzzle);
+        using (var snout = Ink.Fill(muzzle))
+            c.DrawOval(SKRect.Create(Cx - 24, Cy + 2, 48, 34), snout);
+        using (var cheek = Ink.Fill(Palette.Blush))
+        {
+            c.DrawOval(SKRect.Create(Cx - 38, Cy + 10, 14, 8), cheek);
+            c.DrawOval(SKRect.Create(Cx + 24, Cy + 10, 14, 8), cheek);
+        }
+        c.Restore();
+        using var stroke = Ink.Stroke(Ink.Line);
+        c.DrawPath(head, stroke);
+    }
+
+    /// <summary>A pale, see-through head with crossed eyes and a halo.</summary>
+    private static void DrawDead(SKCanvas c)
+    {
+        var ghost = new SKColor(0xe8, 0xea, 0xf2);
+        c.SaveLayer(new SKPaint { Color = SKColors.White.WithAlpha(0xe0) });
+        DrawEars(c, ghost.Darker(0.15f));
+        DrawHeadShape(c, ghost, Palette.White, DogMark.None);
+        using var cross = Ink.Stroke(4.5f);
+        foreach (var x in new[] { 50f, 78f })
+        {
+            c.DrawLine(x - 7, 59, x + 7, 73, cross);
+            c.DrawLine(x + 7, 59, x - 7, 73, cross);
+        }
+        DogFaces.Nose(c);
+        using var tongue = Ink.RoundRect(Cx + 2, 90, 12, 14, 6);
+        Ink.Body(c, tongue, Palette.Tongue, 3);
+        using var mouth = Ink.Stroke(3.5f);
+        c.DrawLine(Cx - 10, 91, Cx + 14, 91, mouth);
+        c.Restore();
+        using var halo = Ink.Stroke(5, Palette.Gold);
+        using var haloLine = Ink.Stroke(9);
+        var ring = SKRect.Create(Cx - 26, 4, 52, 14);
+        c.DrawOval(ring, haloLine);
+        c.DrawOval(ring, halo);
     }
 }

@@ -111,11 +111,18 @@ internal static class Ink
         var star = Polygon(corners);
         if (rounding <= 0)
             return star;
-        using var effect = SKPathEffect.CreateCorner(rounding);
+        var rounded = RoundCorners(star, rounding);
+        star.Dispose();
+        return rounded;
+    }
+
+    /// <summary>A copy of <paramref name="sharp"/> with its corners rounded off.</summary>
+    public static SKPath RoundCorners(SKPath sharp, float radius)
+    {
+        using var effect = SKPathEffect.CreateCorner(radius);
         using var paint = new SKPaint { PathEffect = effect, Style = SKPaintStyle.Fill };
         var rounded = new SKPath();
-        paint.GetFillPath(star, rounded);
-        star.Dispose();
+        paint.GetFillPath(sharp, rounded);
         return rounded;
     }
 
