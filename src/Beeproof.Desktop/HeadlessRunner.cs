@@ -1,16 +1,14 @@
-using Beeproof.Engine;
-
 namespace Beeproof.Desktop;
 
 /// <summary>Runs the game without a window: fixed frames of 1/60 s as fast as the CPU allows.</summary>
 public static class HeadlessRunner
 {
-    public const float FrameTime = 1f / 60f;
+    /// <summary>Frames of a headless run that gives neither <c>--frames</c> nor a script.</summary>
+    public const long DefaultFrames = 600;
 
-    public static int Run(Runtime runtime, LaunchOptions options)
+    public static int Run(FrameDriver driver)
     {
-        long frames = options.Frames ?? 600;
-        for (long i = 0; i < frames && !runtime.QuitRequested; i++) runtime.Frame(FrameTime);
-        return runtime.ExitCode;
+        while (!driver.Finished) driver.Step();
+        return driver.ExitCode;
     }
 }

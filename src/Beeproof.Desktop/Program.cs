@@ -1,5 +1,8 @@
 using Beeproof.Desktop.Audio;
+using Beeproof.Desktop.Automation;
+using Beeproof.Desktop.Demo;
 using Beeproof.Desktop.Host;
+using Beeproof.Desktop.Window;
 using Beeproof.Engine;
 using Beeproof.Engine.Audio;
 using Beeproof.Engine.Services;
@@ -9,14 +12,24 @@ namespace Beeproof.Desktop;
 
 public static class Program
 {
+    /// <summary>Names a registered scene to load instead of the game's start scene (e.g. "Demo").</summary>
+    public const string SceneVariable = "BEEPROOF_SCENE";
+
     public static int Main(string[] args)
     {
         LaunchOptions options;
+        List<ScriptCommand>? script = null;
         try
         {
             options = LaunchOptions.Parse(args);
+            if (options.ScriptFile != null) script = ScriptParser.ParseFile(options.ScriptFile);
         }
         catch (UsageException e)
+        {
+            Console.Error.WriteLine($"beeproof: {e.Message}");
+            return 2;
+        }
+        catch (ScriptSyntaxException e)
         {
             Console.Error.WriteLine($"beeproof: {e.Message}");
             return 2;
@@ -24,6 +37,7 @@ public static class Program
 
         var dataDir = Path.GetFullPath(options.DataDir ?? LaunchOptions.DefaultDataDir());
         Directory.CreateDirectory(dataDir);
+        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
         using var log = new GameLog(Path.Combine(dataDir, "game.log"));
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -32,6 +46,7 @@ public static class Program
             Log = log,
             Settings = new SettingsStore(dataDir, log),
             Headless = options.Headless,
+            ContentRoot = contentRoot,
             Audio = options.Headless ? new SilentAudioBackend() : MonoGameAudioBackend.Open(log),
         });
         DesktopHost.Install(runtime, dataDir, options.VideoSeconds);
@@ -46,6 +61,40 @@ public static class Program
             Console.Error.WriteLine($"beeproof: {e.Message}");
             return 1;
         }
-        return HeadlessRunner.Run(runtime, options);
+
+        DemoScene.Register(runtime, SwarmSize());
+        var sceneOverride = Environment.GetEnvironmentVariable(SceneVariable);
+        if (!string.IsNullOrEmpty(sceneOverride))
+        {
+            if (!runtime.Scenes.IsRegistered(sceneOverride))
+            {
+                Console.Error.WriteLine($"beeproof: {SceneVariable} names no scene: '{sceneOverride}'");
+                return 2;
+            }
+            runtime.Scenes.Load(sceneOverride);
+        }
+
+        var runner = script == null ? null : new ScriptRunner(runtime, script);
+        long? frames = options.Frames ?? (options.Headless && runner == null ? HeadlessRunner.DefaultFrames : null);
+        var driver = new FrameDriver(runtime, frames, runner);
+
+        int code = options.Headless ? HeadlessRunner.Run(driver) : RunWindow(runtime, driver, options, contentRoot, log);
+        if (options.DumpFile != null) DumpWriter.Write(runtime, options.DumpFile);
+        return code;
+    }
+
+    private static int RunWindow(Runtime runtime, FrameDriver driver, LaunchOptions options, string contentRoot, GameLog log)
+    {
+        using var window = new GameWindowHost(runtime, driver, contentRoot);
+        window.Run();
+        if (options.ScreenshotFile != null && !window.SaveScreenshot(options.ScreenshotFile))
+            log.Info("no frame was drawn; no screenshot written");
+        return driver.ExitCode;
+    }
+
+    private static int SwarmSize()
+    {
+        var v = Environment.GetEnvironmentVariable(DemoScene.SpritesVariable);
+        return int.TryParse(v, out var n) && n >= 0 ? Math.Min(n, 10_000) : DemoScene.DefaultSwarm;
     }
 }

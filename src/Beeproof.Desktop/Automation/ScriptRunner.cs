@@ -1,0 +1,132 @@
+using System.Numerics;
+using Beeproof.Desktop.Host;
+using Beeproof.Engine;
+
+namespace Beeproof.Desktop.Automation;
+
+/// <summary>
+/// Plays an input script into the runtime, one frame at a time: <see cref="BeforeFrame"/> sets the pointer for
+/// the coming frame. Taps and strokes go through the ordinary pointer input, so the UI ray cast, fade groups
+/// and the level's input handling apply exactly as for a player. Pointer positions of press, move and draw are
+/// world units, converted through the main camera when the command runs.
+/// </summary>
+public sealed class ScriptRunner
+{
+    public const int ExitUnknownPath = 3;
+    private const double FrameSeconds = 1.0 / 60;
+    private readonly Runtime runtime;
+    private readonly IEnumerator<bool> steps;
+    private Vector2 lastScreen;
+
+    public ScriptRunner(Runtime runtime, IReadOnlyList<ScriptCommand> commands)
+    {
+        this.runtime = runtime;
+        steps = Run(commands).GetEnumerator();
+        lastScreen = new Vector2(runtime.Screen.Width / 2f, runtime.Screen.Height / 2f);
+    }
+
+    /// <summary>True once every command has run (or the script stopped the run).</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>Why the script stopped the run, or null.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Prepares the input of the next frame; call once before each frame.</summary>
+    public void BeforeFrame()
+    {
+        if (Finished) return;
+        if (!steps.MoveNext()) Finished = true;
+    }
+
+    private static int Frames(double seconds) => (int)Math.Round(seconds / FrameSeconds);
+
+    // Each "yield return" hands one frame to the runtime with the input set so far.
+    private IEnumerable<bool> Run(IReadOnlyList<ScriptCommand> commands)
+    {
+        foreach (var command in commands)
+        {
+            switch (command)
+            {
+                case ScriptCommand.Wait w:
+                    for (int i = Frames(w.Seconds); i > 0; i--) yield return true;
+                    break;
+                case ScriptCommand.Tap t:
+                    var node = NodePath.Find(runtime, t.Path);
+                    if (node == null)
+                    {
+                        Stop(ExitUnknownPath, $"script line {t.Line}: tap {t.Path}: no active node matches '{t.Path}'");
+                        yield break;
+                    }
+                    lastScreen = NodePath.ScreenCentre(runtime, node);
+                    runtime.Input.SetPointer(true, lastScreen);
+                    yield return true;
+                    runtime.Input.SetPointer(false, lastScreen);
+                    yield return true;
+                    break;
+                case ScriptCommand.Press p:
+                    Pointer(true, p.World);
+                    yield return true;
+                    break;
+                case ScriptCommand.Move m:
+                    Pointer(true, m.World);
+                    yield return true;
+                    break;
+                case ScriptCommand.Release:
+                    runtime.Input.SetPointer(false, lastScreen);
+                    yield return true;
+                    break;
+                case ScriptCommand.Draw d:
+                    Pointer(true, d.Points[0]);
+                    yield return true;
+                    int frames = Math.Max(1, Frames(d.Seconds));
+                    for (int i = 1; i <= frames; i++)
+                    {
+                        Pointer(true, AlongStroke(d.Points, (float)i / frames));
+                        yield return true;
+                    }
+                    runtime.Input.SetPointer(false, lastScreen);
+                    yield return true;
+                    break;
+                case ScriptCommand.Video v:
+                    // The desktop host's simulated video takes this ending for the next video it plays.
+                    if (DesktopHost.Of(runtime) is { } host) host.NextVideoEnding = v.Ending;
+                    break;
+                case ScriptCommand.Quit:
+                    runtime.Quit(0);
+                    yield break;
+            }
+        }
+    }
+
+    private void Pointer(bool held, Vector2 world)
+    {
+        lastScreen = NodePath.WorldToScreen(runtime, world);
+        runtime.Input.SetPointer(held, lastScreen);
+    }
+
+    private void Stop(int code, string message)
+    {
+        Failure = message;
+        runtime.Log.Info(message);
+        Console.Error.WriteLine($"beeproof: {message}");
+        runtime.Quit(code);
+        Finished = true;
+    }
+
+    /// <summary>The point at fraction <paramref name="t"/> of the stroke's length.</summary>
+    internal static Vector2 AlongStroke(IReadOnlyList<Vector2> points, float t)
+    {
+        if (points.Count == 1) return points[0];
+        float total = 0;
+        for (int i = 1; i < points.Count; i++) total += Vector2.Distance(points[i - 1], points[i]);
+        if (total <= 0) return points[^1];
+        float target = Math.Clamp(t, 0, 1) * total;
+        for (int i = 1; i < points.Count; i++)
+        {
+            float len = Vector2.Distance(points[i - 1], points[i]);
+            if (target <= len && len > 0) return Vector2.Lerp(points[i - 1], points[i], target / len);
+            target -= len;
+        }
+        return points[^1];
+    }
+}

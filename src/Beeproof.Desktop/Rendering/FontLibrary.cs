@@ -1,0 +1,60 @@
+using Beeproof.Engine.Services;
+using FontStashSharp;
+
+namespace Beeproof.Desktop.Rendering;
+
+/// <summary>
+/// The typefaces of the game: the shipped font first, then a system CJK font (when one is installed) for the
+/// characters the shipped font lacks, so Chinese texts render. Without a CJK font such characters are left
+/// out and the log says so once.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    public const string ShippedFont = "fonts/Comfortaa-Bold.ttf";
+
+    /// <summary>Where CJK fonts are usually installed on Linux, Windows and macOS, best first.</summary>
+    private static readonly string[] CjkCandidates =
+    {
+        "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
+        "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
+        "/usr/share/fonts/noto-cjk/NotoSansCJK-Regular.ttc",
+        "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc",
+        "/usr/share/fonts/truetype/arphic/uming.ttc",
+        @"C:\Windows\Fonts\msyh.ttc",
+        @"C:\Windows\Fonts\simhei.ttf",
+        "/System/Library/Fonts/PingFang.ttc",
+    };
+
+    private readonly FontSystem system;
+
+    public FontLibrary(string contentRoot, GameLog log)
+    {
+        system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
+        var shipped = Path.Combine(contentRoot, ShippedFont);
+        system.AddFont(File.ReadAllBytes(shipped));
+        CjkFont = FindCjkFont();
+        if (CjkFont != null)
+        {
+            try
+            {
+                system.AddFont(File.ReadAllBytes(CjkFont));
+            }
+            catch (Exception e)
+            {
+                log.Info($"CJK font {CjkFont} could not be loaded ({e.Message}); Chinese characters are left out");
+                CjkFont = null;
+            }
+        }
+        else log.Info("no CJK font installed; Chinese characters are left out");
+    }
+
+    /// <summary>The system font used for CJK characters, or null.</summary>
+    public string? CjkFont { get; }
+
+    public static string? FindCjkFont() => CjkCandidates.FirstOrDefault(File.Exists);
+
+    /// <summary>The font at a pixel size (rounded, at least 4).</summary>
+    public SpriteFontBase Get(float pixelSize) => system.GetFont(Math.Max(4, MathF.Round(pixelSize)));
+
+    public void Dispose() => system.Dispose();
+}

@@ -1,0 +1,118 @@
+using Beeproof.Engine.Rendering;
+using Beeproof.Engine.Services;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+
+namespace Beeproof.Desktop.Rendering;
+
+/// <summary>
+/// The GPU side of the sprite library: every sprite is painted once by its SkiaSharp code and packed into large
+/// texture pages. Sprites registered later (after the first frame) are packed before the next frame is drawn.
+/// A small white square on page 0 serves plain-colour shapes (lines, untextured images), so they share the
+/// sprites' texture and batch with them.
+/// </summary>
+public sealed class SpriteAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+    private const int WhiteSize = 4;
+    private readonly GraphicsDevice device;
+    private readonly SpriteLibrary library;
+    private readonly GameLog log;
+    private readonly ShelfPacker packer = new(PageSize, 2);
+    private readonly List<Texture2D> pages = new();
+    private readonly List<Sprite> pending = new();
+
+    public SpriteAtlas(GraphicsDevice device, SpriteLibrary library, GameLog log)
+    {
+        this.device = device;
+        this.library = library;
+        this.log = log;
+        var white = packer.Place(WhiteSize, WhiteSize);
+        EnsurePage(white.Page);
+        var px = new byte[WhiteSize * WhiteSize * 4];
+        Array.Fill(px, (byte)255);
+        pages[white.Page].SetData(0, new Rectangle(white.X, white.Y, WhiteSize, WhiteSize), px, 0, px.Length);
+        WhiteUv = new Vector2((white.X + WhiteSize / 2f) / PageSize, (white.Y + WhiteSize / 2f) / PageSize);
+        pending.AddRange(library.All);
+        library.Added += OnAdded;
+    }
+
+    /// <summary>Texture coordinate of the middle of the white square on page 0.</summary>
+    public Vector2 WhiteUv { get; }
+
+    public Texture2D WhitePage => pages[0];
+
+    public int PageCount => pages.Count;
+
+    public Texture2D Page(int index) => pages[index];
+
+    private void OnAdded(Sprite sprite)
+    {
+        sprite.AtlasRegion = null;
+        pending.Add(sprite);
+    }
+
+    /// <summary>Paints and uploads the sprites registered since the last call, tallest first.</summary>
+    public void PackPending()
+    {
+        if (pending.Count == 0) return;
+        var batch = pending.ToArray();
+        pending.Clear();
+        Array.Sort(batch, (a, b) => b.PixelHeight.CompareTo(a.PixelHeight));
+        foreach (var sprite in batch)
+        {
+            if (sprite.AtlasRegion != null || library.Find(sprite.Name) != sprite) continue;
+            int w = Math.Max(1, sprite.PixelWidth), h = Math.Max(1, sprite.PixelHeight);
+            var (page, x, y) = packer.Place(w, h);
+            EnsurePage(page);
+            var pixels = Paint(sprite, w, h);
+            pages[page].SetData(0, new Rectangle(x, y, w, h), pixels, 0, pixels.Length);
+            sprite.AtlasRegion = (page, x, y, w, h);
+        }
+    }
+
+    private byte[] Paint(Sprite sprite, int w, int h)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            try
+            {
+                sprite.Draw(canvas);
+            }
+            catch (Exception e)
+            {
+                // A broken drawing leaves a transparent hole rather than stopping the game.
+                log.Info($"sprite {sprite.Name} failed to draw: {e.Message}");
+            }
+        }
+        return bitmap.Bytes;
+    }
+
+    private void EnsurePage(int page)
+    {
+        while (pages.Count <= page)
+        {
+            var (pw, ph) = packer.PageDimensions(pages.Count);
+            var texture = new Texture2D(device, pw, ph, false, SurfaceFormat.Color);
+            texture.SetData(new byte[pw * ph * 4]); // start fully transparent
+            pages.Add(texture);
+        }
+    }
+
+    /// <summary>Texture coordinates (u0, v0, u1, v1) of a packed sprite.</summary>
+    public (int Page, Vector4 Uv)? Region(Sprite sprite)
+    {
+        if (sprite.AtlasRegion is not { } r) return null;
+        var tex = pages[r.Page];
+        return (r.Page, new Vector4((float)r.X / tex.Width, (float)r.Y / tex.Height, (float)(r.X + r.W) / tex.Width, (float)(r.Y + r.H) / tex.Height));
+    }
+
+    public void Dispose()
+    {
+        library.Added -= OnAdded;
+        foreach (var p in pages) p.Dispose();
+    }
+}

@@ -1,0 +1,172 @@
+using Beeproof.Desktop.Rendering;
+using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Beeproof.Desktop.Window;
+
+/// <summary>
+/// The MonoGame window: portrait 540 × 960 to start, resizable, fixed 60 Hz steps with vertical sync. Each
+/// step reads the mouse (SDL's window-relative state) and Escape, maps the pointer through the letterbox into
+/// the game area and runs one frame; each draw renders the scenes into an off-screen target that is then
+/// placed in the window between bars. The last frame drawn can be saved as PNG.
+/// </summary>
+public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    private static readonly Color BarColor = new(38, 27, 20);
+
+    private readonly GraphicsDeviceManager graphics;
+    private readonly Runtime runtime;
+    private readonly FrameDriver driver;
+    private readonly string contentRoot;
+    private SceneRenderer? renderer;
+    private SpriteBatch? blit;
+    private RenderTarget2D? target;
+    private SdlMouse? sdlMouse;
+    private Letterbox letterbox = Letterbox.Fit(DefaultWidth, DefaultHeight);
+    private int lastWheel;
+    private bool escapeWasDown;
+    private bool resizing;
+
+    public GameWindowHost(Runtime runtime, FrameDriver driver, string contentRoot)
+    {
+        this.runtime = runtime;
+        this.driver = driver;
+        this.contentRoot = contentRoot;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        IsMouseVisible = true;
+        Window.Title = "Beeproof";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    /// <summary>Draw calls of the last rendered frame.</summary>
+    public int LastDrawCalls => renderer?.LastDrawCalls ?? 0;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        sdlMouse = SdlMouse.TryCreate();
+        if (sdlMouse == null) runtime.Log.Info("SDL mouse state not available; using MonoGame's mouse");
+        renderer = new SceneRenderer(GraphicsDevice, runtime, contentRoot);
+        blit = new SpriteBatch(GraphicsDevice);
+        lastWheel = Mouse.GetState().ScrollWheelValue;
+        ApplyWindowSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        runtime.Dumps.Register("render", () => new Dictionary<string, object?>
+        {
+            ["drawCalls"] = LastDrawCalls,
+            ["atlasPages"] = renderer.Atlas.PageCount,
+            ["cjkFont"] = renderer.Fonts.CjkFont,
+            ["window"] = new[] { letterbox.WindowWidth, letterbox.WindowHeight },
+        });
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (resizing) return;
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        resizing = true;
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+        ApplyWindowSize(b.Width, b.Height);
+    }
+
+    private void ApplyWindowSize(int width, int height)
+    {
+        letterbox = Letterbox.Fit(width, height);
+        runtime.Screen.Resize(letterbox.Width, letterbox.Height);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (driver.Finished)
+        {
+            Exit();
+            return;
+        }
+        if (!driver.Scripted) ReadInput();
+        driver.Step();
+        base.Update(gameTime);
+    }
+
+    private void ReadInput()
+    {
+        var mouse = Mouse.GetState();
+        bool held;
+        NVector2 window;
+        if (sdlMouse?.Read() is { } sdl)
+        {
+            held = sdl.Left;
+            window = new NVector2(sdl.X, sdl.Y);
+        }
+        else
+        {
+            held = mouse.LeftButton == ButtonState.Pressed;
+            window = new NVector2(mouse.X, mouse.Y);
+        }
+        if (IsActive || held) runtime.Input.SetPointer(held, letterbox.WindowToGame(window));
+
+        int wheel = mouse.ScrollWheelValue;
+        if (wheel != lastWheel) runtime.Input.AddWheel((wheel - lastWheel) / 120f);
+        lastWheel = wheel;
+
+        bool escape = IsActive && Keyboard.GetState().IsKeyDown(Keys.Escape);
+        if (escape && !escapeWasDown) runtime.Input.PressEscape();
+        escapeWasDown = escape;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (renderer == null || blit == null) return;
+        if (target == null || target.Width != letterbox.Width || target.Height != letterbox.Height)
+        {
+            target?.Dispose();
+            target = new RenderTarget2D(GraphicsDevice, letterbox.Width, letterbox.Height, false, SurfaceFormat.Color,
+                DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        }
+        renderer.Draw(target);
+        GraphicsDevice.Clear(BarColor);
+        blit.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        blit.Draw(target, new Rectangle(letterbox.X, letterbox.Y, letterbox.Width, letterbox.Height), Color.White);
+        blit.End();
+        base.Draw(gameTime);
+    }
+
+    /// <summary>Saves the last drawn frame as a PNG of the window's size (bars included).</summary>
+    public bool SaveScreenshot(string file)
+    {
+        if (target == null) return false;
+        var game = new Color[target.Width * target.Height];
+        target.GetData(game);
+        Screenshot.WritePng(file, game, target.Width, target.Height, letterbox, BarColor);
+        return true;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            renderer?.Dispose();
+            target?.Dispose();
+            blit?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}
