@@ -182,8 +182,8 @@ public sealed class GameCentre : Component
 
     /// <summary>
     /// Start-up energy: a new day of the month refills energy and resets the energy level; on the same day
-    /// the points earned since the last save are credited (the time of day only, so the clock going back
-    /// credits nothing).
+    /// the points earned since the last save are credited. Only the time of day is compared, so the clock
+    /// going back lengthens the countdown instead of crediting anything.
     /// </summary>
     public void countPower()
     {
@@ -214,8 +214,9 @@ public sealed class GameCentre : Component
                 DataManager.power += past / powerRecoverT + 1;
                 DataManager.powerTime = powerRecoverT - past % powerRecoverT;
             }
-            if (DataManager.power >= DataManager.maxPower) DataManager.powerTime = 0;
         }
+        // Full energy has no countdown, also after a new day's refill (a stored countdown would be stale).
+        if (DataManager.power >= DataManager.maxPower) DataManager.powerTime = 0;
         savePowerData();
     }
 
