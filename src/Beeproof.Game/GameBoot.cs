@@ -35,6 +35,7 @@ public static class GameBoot
 
     public static void Install(Runtime runtime, GameLaunch launch)
     {
+        GameSounds.Preload();
         Platform_SDK.Bind(runtime);
         ReportedEvents.Load(runtime.Settings);
         DataManager.Init(runtime);

@@ -1,4 +1,5 @@
 using Beeproof.Engine.Audio;
+using Beeproof.Game.Audio.Clips;
 
 namespace Beeproof.Game.Audio;
 
@@ -7,7 +8,10 @@ public static class GameSounds
 {
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> clips = new(Build);
 
-    /// <summary>Every clip by the name of the sound manager field it is assigned to.</summary>
+    /// <summary>Starts building the clips on a worker thread, so they are ready by the time the sound manager needs them.</summary>
+    public static void Preload() => Task.Run(() => clips.Value);
+
+    /// <summary>Every clip by the name of the sound manager field it is assigned to (built on first use).</summary>
     public static IReadOnlyDictionary<string, AudioClip> All => clips.Value;
 
     public static void Assign(soundManager m)
@@ -29,11 +33,22 @@ public static class GameSounds
 
     private static IReadOnlyDictionary<string, AudioClip> Build()
     {
-        string[] names =
+        var music = MenuMusic.Build().ToClip("mainBgm", 0.7f);
+        return new Dictionary<string, AudioClip>
         {
-            "mainBgm", "battleBgm", "btn", "lose_Sound", "win_Sound", "line_Sound", "beeOut_Sound", "beeHit_Sound",
-            "popoOut_Sound", "popoBom_Sound", "ballonBom_Sound", "stonBom_Sound",
+            ["mainBgm"] = music,
+            // Levels keep the menu music; the slot is filled so a caller asking for it still hears music.
+            ["battleBgm"] = music,
+            ["btn"] = UiSounds.Click().ToClip("btn", 0.5f),
+            ["win_Sound"] = UiSounds.Win().ToClip("win_Sound", 0.75f),
+            ["lose_Sound"] = UiSounds.Lose().ToClip("lose_Sound", 0.3f),
+            ["line_Sound"] = UiSounds.Scratch().ToClip("line_Sound", 0.3f),
+            ["beeOut_Sound"] = ActorSounds.BeeOut().ToClip("beeOut_Sound", 0.45f),
+            ["beeHit_Sound"] = ActorSounds.Sting().ToClip("beeHit_Sound", 0.6f),
+            ["popoOut_Sound"] = ActorSounds.BubbleOut().ToClip("popoOut_Sound", 0.5f),
+            ["popoBom_Sound"] = ActorSounds.BubblePop().ToClip("popoBom_Sound", 0.5f),
+            ["ballonBom_Sound"] = ActorSounds.BalloonPop().ToClip("ballonBom_Sound", 0.8f),
+            ["stonBom_Sound"] = ActorSounds.StoneCrumble().ToClip("stonBom_Sound", 0.7f),
         };
-        return names.ToDictionary(n => n, n => new AudioClip(n, 22050, new short[2205]));
     }
 }

@@ -1,0 +1,72 @@
+namespace Beeproof.Engine.Audio;
+
+/// <summary>Reads and writes 16-bit PCM WAV files, to listen to the game's clips and to check recorded output.</summary>
+public static class WavFile
+{
+    public static void Write(AudioClip clip, string path)
+    {
+        using var w = new BinaryWriter(File.Create(path));
+        var pcm = clip.ToPcmBytes();
+        w.Write("RIFF"u8);
+        w.Write(36 + pcm.Length);
+        w.Write("WAVEfmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)1);
+        w.Write(clip.SampleRate);
+        w.Write(clip.SampleRate * 2);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(pcm.Length);
+        w.Write(pcm);
+    }
+
+    /// <summary>
+    /// The samples of a 16-bit PCM file, channels averaged to mono, with its sample rate. A data chunk whose size
+    /// field is unset or too large (a recording still being written) is read to the end of the file.
+    /// </summary>
+    public static (int SampleRate, float[] Samples) Read(string path)
+    {
+        using var r = new BinaryReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        if (new string(r.ReadChars(4)) != "RIFF") throw new InvalidDataException($"{path}: not a RIFF file");
+        r.ReadInt32();
+        if (new string(r.ReadChars(4)) != "WAVE") throw new InvalidDataException($"{path}: not a WAVE file");
+        int channels = 1, rate = 0, bits = 16;
+        while (r.BaseStream.Position + 8 <= r.BaseStream.Length)
+        {
+            string id = new(r.ReadChars(4));
+            long size = (uint)r.ReadInt32();
+            if (id == "fmt ")
+            {
+                long end = r.BaseStream.Position + size;
+                r.ReadInt16();
+                channels = r.ReadInt16();
+                rate = r.ReadInt32();
+                r.ReadInt32();
+                r.ReadInt16();
+                bits = r.ReadInt16();
+                r.BaseStream.Position = end;
+                continue;
+            }
+            if (id != "data")
+            {
+                r.BaseStream.Position += size;
+                continue;
+            }
+            if (bits != 16) throw new InvalidDataException($"{path}: {bits}-bit samples, only 16-bit is read");
+            long available = r.BaseStream.Length - r.BaseStream.Position;
+            long bytes = size == 0 || size > available ? available : size;
+            int frames = (int)(bytes / (2 * channels));
+            var samples = new float[frames];
+            for (int i = 0; i < frames; i++)
+            {
+                int sum = 0;
+                for (int c = 0; c < channels; c++) sum += r.ReadInt16();
+                samples[i] = sum / (channels * 32768f);
+            }
+            return (rate, samples);
+        }
+        throw new InvalidDataException($"{path}: no data chunk");
+    }
+}
