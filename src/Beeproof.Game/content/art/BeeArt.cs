@@ -25,13 +25,29 @@ internal static class BeeArt
         lib.AddArt(Bees.Dead, 64, 64, DrawDead);
     }
 
-    private static SKPath BodyShape() => Ink.Oval(SKRect.Create(10, 22, 42, 33));
+    /// <summary>The stinger and the round striped body with its gloss.</summary>
+    private static void StripedBody(SKCanvas c, SKColor color)
+    {
+        using (var stinger = Ink.Polygon(new SKPoint(13, 35), new SKPoint(3, 40), new SKPoint(13, 45)))
+            Ink.Body(c, stinger, Palette.Outline, 2);
+        using var body = Ink.Oval(SKRect.Create(10, 22, 42, 33));
+        Ink.Round(c, body, color, Line, 0.14f);
+        c.Save();
+        c.ClipPath(body, antialias: true);
+        using (var stripe = Ink.Fill(Palette.BeeStripe))
+        {
+            c.DrawRoundRect(SKRect.Create(18, 18, 6.5f, 40), 3, 3, stripe);
+            c.DrawRoundRect(SKRect.Create(29, 18, 6.5f, 40), 3, 3, stripe);
+        }
+        c.Restore();
+        Ink.Gloss(c, SKRect.Create(20, 25, 14, 5), 0x90);
+        using var stroke = Ink.Stroke(Line);
+        c.DrawPath(body, stroke);
+    }
 
     private static void Body(SKCanvas c, bool angry)
     {
-        // Stinger behind, antennae in front.
-        using (var stinger = Ink.Polygon(new SKPoint(13, 35), new SKPoint(3, 40), new SKPoint(13, 45)))
-            Ink.Body(c, stinger, Palette.Outline, 2);
+        // Antennae behind the head, then the body.
         using (var antenna = Ink.Stroke(2.6f))
         {
             using var a1 = new SKPath();
@@ -45,21 +61,7 @@ internal static class BeeArt
         }
         Ink.Disc(c, 52, 12, 3.2f, Palette.Outline);
         Ink.Disc(c, 58, 19, 3.2f, Palette.Outline);
-
-        using var body = BodyShape();
-        var yellow = angry ? Palette.Orange.Lighter(0.25f) : Palette.BeeYellow;
-        Ink.Round(c, body, yellow, Line, 0.14f);
-        c.Save();
-        c.ClipPath(body, antialias: true);
-        using (var stripe = Ink.Fill(Palette.BeeStripe))
-        {
-            c.DrawRoundRect(SKRect.Create(18, 18, 6.5f, 40), 3, 3, stripe);
-            c.DrawRoundRect(SKRect.Create(29, 18, 6.5f, 40), 3, 3, stripe);
-        }
-        c.Restore();
-        Ink.Gloss(c, SKRect.Create(20, 25, 14, 5), 0x90);
-        using (var stroke = Ink.Stroke(Line))
-            c.DrawPath(body, stroke);
+        StripedBody(c, angry ? Palette.Honey : Palette.BeeYellow);
 
         // Face on the front of the body.
         Ink.Disc(c, 44, 35, 5.2f, Palette.White);
@@ -131,20 +133,7 @@ internal static class BeeArt
         c.Save();
         c.Translate(0, 64);
         c.Scale(1, -1);
-        using (var stinger = Ink.Polygon(new SKPoint(13, 35), new SKPoint(3, 40), new SKPoint(13, 45)))
-            Ink.Body(c, stinger, Palette.Outline, 2);
-        using var body = BodyShape();
-        Ink.Round(c, body, Palette.BeeYellow.Darker(0.15f), Line, 0.1f);
-        c.Save();
-        c.ClipPath(body, antialias: true);
-        using (var stripe = Ink.Fill(Palette.BeeStripe))
-        {
-            c.DrawRoundRect(SKRect.Create(18, 18, 6.5f, 40), 3, 3, stripe);
-            c.DrawRoundRect(SKRect.Create(29, 18, 6.5f, 40), 3, 3, stripe);
-        }
-        c.Restore();
-        using (var stroke = Ink.Stroke(Line))
-            c.DrawPath(body, stroke);
+        StripedBody(c, Palette.BeeYellow.Darker(0.15f));
         using (var legs = Ink.Stroke(2.4f))
             foreach (var x in new[] { 22f, 30f, 38f })
                 c.DrawLine(x, 23, x + 1, 16, legs);

@@ -134,12 +134,7 @@ internal static class DogAccessories
 
     private static void ScarfBand(SKCanvas c)
     {
-        using var band = new SKPath();
-        band.MoveTo(24, 100);
-        band.CubicTo(44, 112, 84, 112, 104, 100);
-        band.LineTo(106, 114);
-        band.CubicTo(84, 126, 44, 126, 22, 114);
-        band.Close();
+        using var band = NeckBand(40, 14);
         Striped(c, band, 6);
         using var tail = Ink.Polygon(new SKPoint(84, 112), new SKPoint(98, 110), new SKPoint(104, 126), new SKPoint(88, 127));
         Striped(c, tail, 0);
@@ -175,17 +170,24 @@ internal static class DogAccessories
 
     private static void Collar(SKCanvas c)
     {
-        using var band = new SKPath();
-        band.MoveTo(28, 102);
-        band.CubicTo(46, 112, 82, 112, 100, 102);
-        band.LineTo(101, 110);
-        band.CubicTo(82, 120, 46, 120, 27, 110);
-        band.Close();
+        using var band = NeckBand(36, 8);
         Ink.Body(c, band, Palette.Red, 4);
         using var tag = Ink.Circle(64, 118, 8);
         Ink.Round(c, tag, Palette.Gold, 3.5f);
         using var bone = Ink.Stroke(2.5f, Palette.GoldDark);
         c.DrawLine(60, 118, 68, 118, bone);
+    }
+
+    /// <summary>A band round the neck under the chin, <paramref name="halfWidth"/> from the middle to each end.</summary>
+    private static SKPath NeckBand(float halfWidth, float thickness)
+    {
+        var band = new SKPath();
+        band.MoveTo(Cx - halfWidth, 100);
+        band.CubicTo(Cx - halfWidth / 2, 112, Cx + halfWidth / 2, 112, Cx + halfWidth, 100);
+        band.LineTo(Cx + halfWidth + 1, 100 + thickness);
+        band.CubicTo(Cx + halfWidth / 2, 112 + thickness, Cx - halfWidth / 2, 112 + thickness, Cx - halfWidth - 1, 100 + thickness);
+        band.Close();
+        return band;
     }
 
     private static void PartyHat(SKCanvas c)

@@ -75,13 +75,7 @@ internal static class DogFaces
         using var mouth = Ink.Stroke(3);
         c.DrawPath(wobble, mouth);
         // A sweat drop by the brow.
-        using var drop = new SKPath();
-        drop.MoveTo(98, 36);
-        drop.CubicTo(102, 44, 105, 47, 105, 51);
-        drop.CubicTo(105, 55, 101, 57, 98, 57);
-        drop.CubicTo(95, 57, 91, 55, 91, 51);
-        drop.CubicTo(91, 47, 94, 44, 98, 36);
-        drop.Close();
+        using var drop = Ink.Drop(91, 36, 14, 21);
         Ink.Body(c, drop, Palette.Tear, 2.5f);
     }
 
@@ -103,12 +97,18 @@ internal static class DogFaces
         mouth.CubicTo(Cx - 12, 88, Cx + 12, 88, Cx + 12, 100);
         mouth.CubicTo(Cx + 12, 106, Cx - 12, 106, Cx - 12, 100);
         mouth.Close();
+        OpenMouth(c, mouth, SKRect.Create(Cx - 8, 98, 16, 10));
+    }
+
+    /// <summary>A dark open mouth with the tongue showing at its bottom.</summary>
+    private static void OpenMouth(SKCanvas c, SKPath mouth, SKRect tongue)
+    {
         using (var dark = Ink.Fill(Palette.Eye))
             c.DrawPath(mouth, dark);
         c.Save();
         c.ClipPath(mouth, antialias: true);
-        using (var tongue = Ink.Fill(Palette.Tongue))
-            c.DrawOval(SKRect.Create(Cx - 8, 98, 16, 10), tongue);
+        using (var pink = Ink.Fill(Palette.Tongue))
+            c.DrawOval(tongue, pink);
         c.Restore();
         using var stroke = Ink.Stroke(3);
         c.DrawPath(mouth, stroke);
@@ -151,15 +151,7 @@ internal static class DogFaces
             mouth.LineTo(Cx + 11, 91);
             mouth.CubicTo(Cx + 11, 106, Cx - 11, 106, Cx - 11, 91);
             mouth.Close();
-            using (var dark = Ink.Fill(Palette.Eye))
-                c.DrawPath(mouth, dark);
-            c.Save();
-            c.ClipPath(mouth, antialias: true);
-            using (var tongue = Ink.Fill(Palette.Tongue))
-                c.DrawOval(SKRect.Create(Cx - 7, 97, 14, 9), tongue);
-            c.Restore();
-            using var stroke = Ink.Stroke(3);
-            c.DrawPath(mouth, stroke);
+            OpenMouth(c, mouth, SKRect.Create(Cx - 7, 97, 14, 9));
         }
         else
         {

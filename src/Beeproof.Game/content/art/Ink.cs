@@ -126,6 +126,20 @@ internal static class Ink
         return rounded;
     }
 
+    /// <summary>A drop of liquid with its point at the top, filling the box (x, y, w, h).</summary>
+    public static SKPath Drop(float x, float y, float w, float h)
+    {
+        var (cx, r) = (x + w / 2, w / 2);
+        var drop = new SKPath();
+        drop.MoveTo(cx, y);
+        drop.CubicTo(cx + r * 0.35f, y + h * 0.28f, x + w, y + h * 0.45f, x + w, y + h - r);
+        drop.CubicTo(x + w, y + h - r * 0.4f, cx + r * 0.55f, y + h, cx, y + h);
+        drop.CubicTo(cx - r * 0.55f, y + h, x, y + h - r * 0.4f, x, y + h - r);
+        drop.CubicTo(x, y + h * 0.45f, cx - r * 0.35f, y + h * 0.28f, cx, y);
+        drop.Close();
+        return drop;
+    }
+
     /// <summary>A puffy cloud outline: the union of circles given as (cx, cy, r).</summary>
     public static SKPath Puffs(params (float X, float Y, float R)[] circles)
     {

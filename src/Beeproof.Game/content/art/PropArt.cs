@@ -235,13 +235,7 @@ internal static class PropArt
 
     private static void DrawRainDrop(SKCanvas c)
     {
-        using var drop = new SKPath();
-        drop.MoveTo(10, 2);
-        drop.CubicTo(13, 10, 18, 15, 18, 22);
-        drop.CubicTo(18, 27, 14.5f, 30, 10, 30);
-        drop.CubicTo(5.5f, 30, 2, 27, 2, 22);
-        drop.CubicTo(2, 15, 7, 10, 10, 2);
-        drop.Close();
+        using var drop = Ink.Drop(2, 2, 16, 28);
         Ink.Body(c, drop, Palette.Water, 2.5f);
         Ink.Gloss(c, SKRect.Create(6, 18, 4, 7), 0xc0);
     }
@@ -254,7 +248,7 @@ internal static class PropArt
         using (var fill = Ink.Fill(Palette.Bubble))
         {
             fill.Shader = SKShader.CreateRadialGradient(new SKPoint(size / 2, size / 2), r,
-                [Palette.White.WithAlpha(0x18), Palette.Bubble, new SKColor(0x9c, 0xd8, 0xff, 0xd0)], [0f, 0.72f, 1f],
+                [Palette.White.WithAlpha(0x30), Palette.Bubble, new SKColor(0x6c, 0xc4, 0xff, 0xe0)], [0f, 0.7f, 1f],
                 SKShaderTileMode.Clamp);
             c.DrawPath(bubble, fill);
         }
@@ -262,7 +256,7 @@ internal static class PropArt
             c.DrawArc(SKRect.Create(size / 2 - r * 0.8f, size / 2 - r * 0.8f, r * 1.6f, r * 1.6f), 20, 70, false, sheen);
         Ink.Gloss(c, SKRect.Create(size * 0.24f, size * 0.2f, size * 0.2f, size * 0.13f), 0xd8);
         Ink.Gloss(c, SKRect.Create(size * 0.64f, size * 0.66f, size * 0.08f, size * 0.08f), 0xa0);
-        using var rim = Ink.Stroke(Math.Max(2.5f, size / 32), Palette.WaterDark.Darker(0.2f));
+        using var rim = Ink.Stroke(Math.Max(3f, size / 25), Palette.WaterDark.Darker(0.25f));
         c.DrawPath(bubble, rim);
     }
 

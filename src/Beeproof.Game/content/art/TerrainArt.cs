@@ -64,9 +64,15 @@ internal static class TerrainArt
         c.Restore();
         using var stroke = Ink.Stroke(Ink.Line);
         c.DrawPath(body, stroke);
+        CornerNails(c, 2.6f);
+    }
+
+    /// <summary>A nail head in each corner of a 1 × 1 wooden piece.</summary>
+    private static void CornerNails(SKCanvas c, float radius)
+    {
         using var nail = Ink.Fill(Palette.MetalDark);
         foreach (var (x, y) in new[] { (10f, 10f), (118f, 10f), (10f, 118f), (118f, 118f) })
-            c.DrawCircle(x, y, 2.6f, nail);
+            c.DrawCircle(x, y, radius, nail);
     }
 
     /// <summary>A pool tile with a wavy surface (two whole waves per tile, so it repeats along x).</summary>
@@ -197,9 +203,7 @@ internal static class TerrainArt
         c.Restore();
         using var stroke = Ink.Stroke(Ink.Line);
         c.DrawPath(body, stroke);
-        using var nail = Ink.Fill(Palette.MetalDark);
-        foreach (var (x, y) in new[] { (10f, 10f), (118f, 10f), (10f, 118f), (118f, 118f) })
-            c.DrawCircle(x, y, 3f, nail);
+        CornerNails(c, 3f);
     }
 
     /// <summary>A long rounded bar with a highlight streak; rivets, when wanted, sit inside the slice borders.</summary>
