@@ -37,11 +37,8 @@ public static class GameBoot
     {
         GameSounds.Preload();
         Platform_SDK.Bind(runtime);
-        ReportedEvents.Load(runtime.Settings);
         DataManager.Init(runtime);
         EventCenter.Clear();
-        SoundSwitch.IsOn = () => DataManager.isVoice;
-        PlayingLevel.Pack = () => DataManager.levelType;
         GameArt.RegisterAll(runtime.Sprites);
         runtime.Dumps.Register("data", () => DataManager.Dump());
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Beeproof.Desktop.Host;
 using Beeproof.Engine;
+using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
 
 namespace Beeproof.Desktop.Tests;
@@ -20,6 +21,7 @@ public class DesktopHostTests : IDisposable
         runtime.Scenes.Load("game");
         host = DesktopHost.Install(runtime, dir, videoSeconds: 3);
         Platform_SDK.Bind(runtime);
+        DataManager.Init(runtime);
         Platform_SDK.Instance.initSDK(new Android_SDK());
         sdk = Platform_SDK.Instance;
         runtime.Frame(Dt);

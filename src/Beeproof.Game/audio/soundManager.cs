@@ -1,5 +1,6 @@
 using Beeproof.Engine;
 using Beeproof.Engine.Audio;
+using Beeproof.Game.Core;
 
 namespace Beeproof.Game.Audio;
 
@@ -74,7 +75,7 @@ public sealed class soundManager : Component
     {
         var m = Live;
         if (m == null) return;
-        if (!SoundSwitch.IsOn())
+        if (!DataManager.isVoice)
         {
             m.musicSource.Stop();
             return;
@@ -91,7 +92,7 @@ public sealed class soundManager : Component
     public static void btnSound()
     {
         var m = Live;
-        if (m == null || !SoundSwitch.IsOn()) return;
+        if (m == null || !DataManager.isVoice) return;
         m.UISource.Clip = m.btn;
         m.UISource.Play();
     }
@@ -100,7 +101,7 @@ public sealed class soundManager : Component
     public static void playSound(AudioClip? clip)
     {
         var m = Live;
-        if (m == null || !SoundSwitch.IsOn()) return;
+        if (m == null || !DataManager.isVoice) return;
         m.UISource.Clip = clip;
         m.UISource.Play();
     }
@@ -110,7 +111,7 @@ public sealed class soundManager : Component
 
     public static void playSound(AudioClip? clip, AudioSource? souce, float v)
     {
-        if (souce == null || !SoundSwitch.IsOn()) return;
+        if (souce == null || !DataManager.isVoice) return;
         souce.Clip = clip;
         souce.Volume = v;
         souce.Play();
@@ -119,7 +120,7 @@ public sealed class soundManager : Component
     /// <summary>As <see cref="playSound(AudioClip?, AudioSource?, float)"/>, then sets the looping of the sound started.</summary>
     public static void playSound(AudioClip? clip, AudioSource? souce, float v, bool loop)
     {
-        if (souce == null || !SoundSwitch.IsOn()) return;
+        if (souce == null || !DataManager.isVoice) return;
         playSound(clip, souce, v);
         souce.Loop = loop;
     }

@@ -1,3 +1,5 @@
+using Beeproof.Game.Core;
+
 namespace Beeproof.Game.Platform;
 
 /// <summary>
@@ -69,9 +71,10 @@ public sealed class Android_SDK : SDK_Interface
     {
         if (event_type is "2" or "3") return;
         string key = event_page + event_name + event_type;
-        if (ReportedEvents.Contains(key)) return;
-        ReportedEvents.Add(key);
+        if (DataManager.ReportHad.Contains(key)) return;
+        DataManager.ReportHad.Add(key);
         Platform_SDK.Log("第一次埋点  " + key);
+        DataManager.saveData();
         Call("postMessage_KZW", event_name + "_first", event_page, event_type);
     }
 

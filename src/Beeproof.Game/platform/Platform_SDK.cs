@@ -1,4 +1,5 @@
 using Beeproof.Engine;
+using Beeproof.Game.Core;
 
 namespace Beeproof.Game.Platform;
 
@@ -70,7 +71,7 @@ public sealed class Platform_SDK : Component, SDK_Interface, IHostMessageReceive
     /// <summary>The first two levels of the main pack never get an interstitial.</summary>
     public void ShowInterstitialAd()
     {
-        if (PlayingLevel.Pack() != 0 || PlayingLevel.Level() >= 3) SDK?.ShowInterstitialAd();
+        if (DataManager.levelType != 0 || PlayingLevel.Level() >= 3) SDK?.ShowInterstitialAd();
     }
 
     public void ShowRewardedVideoAd(rewardCallback_Delegate callBack, string event_page, string event_name, string event_type)

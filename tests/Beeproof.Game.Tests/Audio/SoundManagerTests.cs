@@ -1,21 +1,14 @@
 using Beeproof.Engine;
 using Beeproof.Engine.Audio;
 using Beeproof.Game.Audio;
+using Beeproof.Game.Core;
 using Beeproof.Game.Tests.Platform;
 
 namespace Beeproof.Game.Tests.Audio;
 
-public class SoundManagerTests : IDisposable
+public class SoundManagerTests
 {
     private readonly TestGame game = new();
-    private bool voice = true;
-
-    public SoundManagerTests()
-    {
-        SoundSwitch.IsOn = () => voice;
-    }
-
-    public void Dispose() => SoundSwitch.IsOn = () => true;
 
     private soundManager CreateManager()
     {
@@ -44,7 +37,7 @@ public class SoundManagerTests : IDisposable
     [Fact]
     public void With_sound_off_nothing_starts_and_the_music_only_stops()
     {
-        voice = false;
+        DataManager.isVoice = false;
         var m = CreateManager();
         var actor = ActorSource();
 
@@ -66,10 +59,10 @@ public class SoundManagerTests : IDisposable
         var m = CreateManager();
         game.Frames(30);
 
-        voice = false;
+        DataManager.isVoice = false;
         soundManager.playMainBgm(false);
         Assert.False(m.musicSource.IsPlaying);
-        voice = true;
+        DataManager.isVoice = true;
         soundManager.playMainBgm(true);
 
         var plays = game.Audio.Plays;

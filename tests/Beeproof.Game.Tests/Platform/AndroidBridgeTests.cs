@@ -1,4 +1,5 @@
 using Beeproof.Engine.Services;
+using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
 
 namespace Beeproof.Game.Tests.Platform;
@@ -11,7 +12,6 @@ public class AndroidBridgeTests
 
     public AndroidBridgeTests()
     {
-        ReportedEvents.Load(new SettingsStore(null, game.Runtime.Log));
         host = new RecordingHost(game.Runtime);
         host.Install();
     }
@@ -81,8 +81,8 @@ public class AndroidBridgeTests
         {
             for (int run = 0; run < 2; run++)
             {
-                ReportedEvents.Load(new SettingsStore(dir, game.Runtime.Log));
-                host.Install();
+                DataManager.Init(new SettingsStore(dir, game.Runtime.Log), game.Runtime.Log, SystemLanguage.English);
+                DataManager.loadData();
                 sdk.ReportButtonType("main", "startGame_0", "0");
                 sdk.ReportButtonType("main", "startGame_0", "0");
             }

@@ -1,3 +1,4 @@
+using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
 
 namespace Beeproof.Game.Tests.Platform;
@@ -33,7 +34,7 @@ public class PlatformFacadeTests
     public void Every_operation_forwards_with_its_arguments()
     {
         _ = new TestGame();
-        PlayingLevel.Pack = () => 1;
+        DataManager.levelType = 1;
         var (sdk, spy) = SdkSpy.Create();
         Platform_SDK.Instance.initSDK(sdk);
 
@@ -42,7 +43,6 @@ public class PlatformFacadeTests
 
         Assert.Equal(names, spy.Names.Take(names.Count));
         Assert.Equal(new object?[] { "main", "startGame_0_1", "0" }, spy.Calls[^1].Args);
-        PlayingLevel.Pack = () => 0;
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public class PlatformFacadeTests
         _ = new TestGame();
         var (sdk, spy) = SdkSpy.Create();
         Platform_SDK.Instance.initSDK(sdk);
-        PlayingLevel.Pack = () => pack;
+        DataManager.levelType = pack;
         PlayingLevel.Level = () => level;
         try
         {
@@ -66,7 +66,6 @@ public class PlatformFacadeTests
         }
         finally
         {
-            PlayingLevel.Pack = () => 0;
             PlayingLevel.Level = () => 0;
         }
     }

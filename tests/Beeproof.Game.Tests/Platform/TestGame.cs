@@ -1,10 +1,14 @@
 using Beeproof.Engine;
 using Beeproof.Engine.Audio;
+using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
 
 namespace Beeproof.Game.Tests.Platform;
 
-/// <summary>A runtime with one empty scene, a recording audio backend and the SDK facade bound to it; frames of 1/60 s.</summary>
+/// <summary>
+/// A runtime with one empty scene, a recording audio backend, the SDK facade (nothing installed) and a fresh
+/// in-memory player data store bound to it, sound on; frames of 1/60 s.
+/// </summary>
 internal sealed class TestGame
 {
     public const float Dt = 1f / 60f;
@@ -16,6 +20,8 @@ internal sealed class TestGame
         Runtime.Scenes.Register("other", _ => { });
         Runtime.Scenes.Load("test");
         Platform_SDK.Bind(Runtime);
+        DataManager.Init(Runtime);
+        DataManager.isVoice = true;
         Runtime.Frame(Dt);
     }
 
