@@ -330,5 +330,29 @@ public static class ArtNames
 
         /// <summary>Speaker, sound off, 80 × 80. Simple.</summary>
         public const string SoundOff = "ui/sound_off";
+
+        /// <summary>Loading bar track, 480 × 48. Sliced (border 22 px).</summary>
+        public const string ProgressBack = "ui/progress_back";
+
+        /// <summary>Loading bar fill, 464 × 32 at full length, green. Sliced (border 14 px); shown by fill amount or width.</summary>
+        public const string ProgressFill = "ui/progress_fill";
+
+        /// <summary>Empty tick box, 64 × 64. Simple.</summary>
+        public const string TickBox = "ui/tick_box";
+
+        /// <summary>Tick mark drawn over <see cref="TickBox"/>, 64 × 64. Simple.</summary>
+        public const string Tick = "ui/tick";
+
+        /// <summary>Level-select cell card, 160 × 160. Sliced (border 40 px); number, cover and stars go on top.</summary>
+        public const string LevelCell = "ui/level_cell";
+
+        /// <summary>Skin-shop cell card, 160 × 160, lighter than the level cell. Sliced (border 40 px).</summary>
+        public const string SkinCell = "ui/skin_cell";
+
+        /// <summary>Gold frame laid over a cell to show it is the one in use, 160 × 160. Sliced (border 40 px).</summary>
+        public const string CellSelected = "ui/cell_selected";
+
+        /// <summary>Title emblem without text: the dog in a honeycomb badge with bees around, 400 × 320. Simple.</summary>
+        public const string Logo = "ui/logo";
     }
 }

@@ -25,6 +25,13 @@ internal static class BeeArt
         lib.AddArt(Bees.Dead, 64, 64, DrawDead);
     }
 
+    /// <summary>A small bee with its wings raised, in its 64 × 64 box.</summary>
+    public static void DrawSmall(SKCanvas c)
+    {
+        Body(c, angry: false);
+        Wings(c, raised: true);
+    }
+
     /// <summary>The stinger and the round striped body with its gloss.</summary>
     private static void StripedBody(SKCanvas c, SKColor color)
     {

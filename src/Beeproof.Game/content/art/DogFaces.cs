@@ -35,7 +35,7 @@ internal static class DogFaces
         Ink.Gloss(c, SKRect.Create(Cx - 6, 76, 6, 3.5f), 0xb0);
     }
 
-    private static void DrawIdle(SKCanvas c)
+    public static void DrawIdle(SKCanvas c)
     {
         foreach (var x in new[] { LeftEye, RightEye })
         {

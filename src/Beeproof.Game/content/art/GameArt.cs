@@ -18,5 +18,6 @@ public static class GameArt
         HeadArt.Register(library);
         HudArt.Register(library);
         UiArt.Register(library);
+        MenuArt.Register(library);
     }
 }
