@@ -1,0 +1,158 @@
+using ClosedXML.Excel;
+using Beeproof.Game.Core;
+
+namespace Beeproof.LevelTool.Tests;
+
+public class ExcelToJsonTests : IDisposable
+{
+    private readonly string assets = Path.Combine(Path.GetTempPath(), "beeproof-sheets-" + Guid.NewGuid().ToString("N"));
+    private readonly StringWriter log = new();
+
+    public ExcelToJsonTests()
+    {
+        ExcelToJson.UseRawAssets(assets);
+        ExcelToJson.Log = log;
+        Directory.CreateDirectory(ExcelToJson.excelPath);
+    }
+
+    public void Dispose()
+    {
+        ExcelToJson.Log = Console.Error;
+        if (Directory.Exists(assets)) Directory.Delete(assets, recursive: true);
+    }
+
+    /// <summary>A workbook NAME.xlsx whose first sheet holds the given rows from row 1 (null leaves a cell empty).</summary>
+    private void Sheet(string name, params object?[][] rows)
+    {
+        using var wb = new XLWorkbook();
+        var ws = wb.AddWorksheet("levels");
+        for (int r = 0; r < rows.Length; r++)
+            for (int c = 0; c < rows[r].Length; c++)
+                if (rows[r][c] is { } v) ws.Cell(r + 1, c + 1).Value = v;
+        wb.AddWorksheet("notes").Cell(1, 1).Value = "ignored";
+        wb.SaveAs(Path.Combine(ExcelToJson.excelPath, name + ".xlsx"));
+    }
+
+    private string JsonFile(string name) => Path.Combine(ExcelToJson.jsonPath, name + ".json");
+
+    [Fact]
+    public void Row_2_names_the_columns_and_every_later_row_becomes_an_object_of_cell_texts()
+    {
+        Sheet("tiny",
+            new object?[] { "Level 1 to 2, drawn by hand" },
+            new object?[] { "check", "y", "x1", "s1" },
+            new object?[] { 1, 3, "6/1,1/0/0/2,8", 0.5 },
+            new object?[] { 1, 4, null, null },
+            new object?[] { null, null, "关卡", null });
+
+        var json = ExcelToJson.ReadExcel("tiny");
+
+        Assert.Equal("""
+            {
+              "dataTable": [
+                {"check": "1", "y": "3", "x1": "6/1,1/0/0/2,8", "s1": "0.5"},
+                {"check": "1", "y": "4", "x1": "", "s1": ""},
+                {"check": "", "y": "", "x1": "关卡", "s1": ""}
+              ]
+            }
+
+            """.ReplaceLineEndings("\n"), json);
+        Assert.Equal(json, File.ReadAllText(JsonFile("tiny")));
+    }
+
+    [Fact]
+    public void A_converted_level_sheet_loads_as_a_level_table_and_trailing_empty_rows_do_not_count()
+    {
+        var header = checkT.FieldNames.Cast<object?>().ToArray();
+        Sheet("battleData_dog",
+            new object?[] { "main pack" },
+            header,
+            new object?[] { 1, 1, 0, 0, 1, 0, 0, 0, 0, "6", 50, 90 },
+            new object?[] { 3, 2, "3", 0, 0, 0, 0, 0, 0, "1", 60, 100 },
+            new object?[] { null, null, null, null, null, null, null, null, null, null, null, null },
+            new object?[] { null, null, "draft", null, null, null, null, null, null, null, null, null });
+
+        var table = LevelTable.Parse(ExcelToJson.ReadExcel("battleData_dog"), "battleData_dog.json");
+
+        Assert.Equal(4, table.dataTable.Count);   // the blank row between stays, as an empty row
+        Assert.Equal(3, LevelTable.MaxLevel(table.dataTable));
+        Assert.Equal(("1", "6", "50"), (table.dataTable[0].x3, table.dataTable[0].x8, table.dataTable[0].s1));
+    }
+
+    [Fact]
+    public void A_conversion_replaces_the_previous_table()
+    {
+        Directory.CreateDirectory(ExcelToJson.jsonPath);
+        File.WriteAllText(JsonFile("tiny"), "old and much longer than the new table ...........................");
+        Sheet("tiny", new object?[] { "t" }, new object?[] { "a" }, new object?[] { 7 });
+
+        ExcelToJson.ReadExcel("tiny");
+
+        Assert.Contains("\"a\": \"7\"", File.ReadAllText(JsonFile("tiny")));
+        Assert.DoesNotContain("old", File.ReadAllText(JsonFile("tiny")));
+    }
+
+    [Fact]
+    public void A_missing_spreadsheet_gives_empty_text_and_names_its_full_path()
+    {
+        var json = ExcelToJson.ReadExcel("nothing");
+
+        Assert.Equal("", json);
+        Assert.Equal("Not File: " + Path.GetFullPath(Path.Combine(ExcelToJson.excelPath, "nothing.xlsx")), log.ToString().Trim());
+        Assert.False(File.Exists(JsonFile("nothing")));
+    }
+
+    [Fact]
+    public void Two_columns_with_one_name_fail_and_write_nothing()
+    {
+        Sheet("twice", new object?[] { "t" }, new object?[] { "check", "y", "check" }, new object?[] { 1, 1, 2 });
+
+        var e = Assert.Throws<InvalidDataException>(() => ExcelToJson.ReadExcel("twice"));
+
+        Assert.Contains("column 3 of row 2 repeats the column name \"check\"", e.Message);
+        Assert.False(File.Exists(JsonFile("twice")));
+        File.Delete(Path.Combine(ExcelToJson.excelPath, "twice.xlsx"));
+    }
+
+    [Theory]
+    [InlineData("../battleData_dog")]
+    [InlineData("..")]
+    [InlineData("levels/battleData_dog")]
+    [InlineData("levels\\battleData_dog")]
+    [InlineData("/etc/passwd")]
+    [InlineData("C:battleData_dog")]
+    [InlineData("")]
+    [InlineData(" ")]
+    public void A_name_that_is_not_a_plain_file_name_is_refused(string name)
+    {
+        Assert.Throws<ArgumentException>(() => ExcelToJson.ReadExcel(name));
+        Assert.Equal("", log.ToString());
+    }
+
+    [Theory]
+    [InlineData(new[] { "convert", "tiny" }, 0)]
+    [InlineData(new[] { "convert", "missing" }, 1)]
+    [InlineData(new[] { "convert", "../tiny" }, 2)]
+    [InlineData(new[] { "convert" }, 2)]
+    [InlineData(new[] { "load" }, 1)]
+    [InlineData(new[] { "frobnicate" }, 2)]
+    public void The_command_line_exits_0_when_done_1_when_the_conversion_fails_and_2_on_a_mistake(string[] args, int code)
+    {
+        Sheet("tiny", new object?[] { "t" }, new object?[] { "a" }, new object?[] { 7 });
+
+        Assert.Equal(code, Program.Main(args.Concat(new[] { "--assets", assets }).ToArray()));
+    }
+
+    [Fact]
+    public void Load_converts_the_three_pack_sheets_and_counts_their_levels()
+    {
+        var header = checkT.FieldNames.Cast<object?>().ToArray();
+        for (int p = 0; p < 3; p++)
+            Sheet(LevelPacks.TableNames[p], new object?[] { "pack" }, header, new object?[] { p + 2, 1, 1, 0, 0, 0, 0, 0, 0, 0, 50, 90 });
+
+        var tables = LevelSheets.LoadCheckExcel();
+
+        Assert.Equal(new[] { 2, 3, 4 }, tables.Select(t => t.MaxLevel));
+        Assert.All(LevelPacks.TableNames, n => Assert.True(File.Exists(JsonFile(n))));
+    }
+}

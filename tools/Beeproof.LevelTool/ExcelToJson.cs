@@ -1,0 +1,88 @@
+using System.Globalization;
+using ClosedXML.Excel;
+
+namespace Beeproof.LevelTool;
+
+/// <summary>
+/// Converts a level spreadsheet into its JSON table. The spreadsheet is Data/Excel/NAME.xlsx under the
+/// raw-assets folder, the table Data/Json/NAME.json beside it. Row 1 of the first worksheet is free for
+/// titles, row 2 names the columns, every later row up to the last used one becomes a row of the table.
+/// </summary>
+public static class ExcelToJson
+{
+    /// <summary>Folder of the spreadsheets; set with <see cref="UseRawAssets"/>.</summary>
+    public static string excelPath = Path.Combine("Data", "Excel");
+
+    /// <summary>Folder of the JSON tables.</summary>
+    public static string jsonPath = Path.Combine("Data", "Json");
+
+    /// <summary>Messages for the author: missing spreadsheets.</summary>
+    public static TextWriter Log { get; set; } = Console.Error;
+
+    public static void UseRawAssets(string rawAssets)
+    {
+        excelPath = Path.Combine(rawAssets, "Data", "Excel");
+        jsonPath = Path.Combine(rawAssets, "Data", "Json");
+    }
+
+    /// <summary>
+    /// Converts NAME.xlsx, writes NAME.json (replacing it) and returns the JSON text; the empty string when the
+    /// spreadsheet does not exist. <paramref name="excelName"/> must be a plain file name: anything that would
+    /// reach outside the two folders is refused with <see cref="ArgumentException"/>. Two columns with the same
+    /// name fail with <see cref="InvalidDataException"/>; the workbook is closed either way.
+    /// </summary>
+    public static string ReadExcel(string excelName)
+    {
+        RequirePlainName(excelName);
+        var file = Path.GetFullPath(Path.Combine(excelPath, excelName + ".xlsx"));
+        if (!File.Exists(file))
+        {
+            Log.WriteLine("Not File: " + file);
+            return "";
+        }
+
+        string json;
+        using (var workbook = new XLWorkbook(file))
+        {
+            json = new JsonXlsxData(ReadRows(workbook.Worksheet(1), file)).ToString();
+        }
+        Directory.CreateDirectory(jsonPath);
+        File.WriteAllText(Path.Combine(jsonPath, excelName + ".json"), json);
+        return json;
+    }
+
+    private static List<List<KeyValuePair<string, string>>> ReadRows(IXLWorksheet sheet, string file)
+    {
+        int lastRow = sheet.LastRowUsed()?.RowNumber() ?? 0;
+        int lastColumn = sheet.LastColumnUsed()?.ColumnNumber() ?? 0;
+        var names = new List<string>(lastColumn);
+        for (int c = 1; c <= lastColumn; c++)
+        {
+            var name = CellText(sheet.Cell(2, c));
+            if (names.Contains(name))
+                throw new InvalidDataException($"{file}: column {c} of row 2 repeats the column name \"{name}\"");
+            names.Add(name);
+        }
+
+        var rows = new List<List<KeyValuePair<string, string>>>();
+        for (int r = 3; r <= lastRow; r++)
+        {
+            var row = new List<KeyValuePair<string, string>>(lastColumn);
+            for (int c = 1; c <= lastColumn; c++) row.Add(new(names[c - 1], CellText(sheet.Cell(r, c))));
+            rows.Add(row);
+        }
+        return rows;
+    }
+
+    /// <summary>A cell as text; numbers in invariant form (12, 0.5) whatever the machine's culture.</summary>
+    private static string CellText(IXLCell cell) =>
+        cell.DataType == XLDataType.Number ? cell.GetDouble().ToString(CultureInfo.InvariantCulture) : cell.GetString();
+
+    private static void RequirePlainName(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name) || name is "." or ".."
+            || name.IndexOfAny(new[] { '/', '\\' }) >= 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0
+            || Path.IsPathRooted(name) || name.Contains(':'))
+            throw new ArgumentException($"\"{name}\" is not a plain spreadsheet name (no folders, no \"..\")", nameof(name));
+    }
+}
