@@ -15,7 +15,12 @@ internal static class ProcessRun
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (env != null) foreach (var (k, v) in env) psi.Environment[k] = v;
-        using var p = Process.Start(psi)!;
+        return Wait(Process.Start(psi)!, args);
+    }
+
+    private static (int ExitCode, string Stdout, string Stderr) Wait(Process started, string[] args)
+    {
+        using var p = started;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(120_000))
@@ -24,6 +29,21 @@ internal static class ProcessRun
             throw new TimeoutException($"game did not exit: {string.Join(' ', args)}");
         }
         return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>
+    /// Runs the game with a window: on the current display when there is one, else under a virtual X server
+    /// (xvfb-run), with a silent audio device.
+    /// </summary>
+    public static (int ExitCode, string Stdout, string Stderr) RunWindow(IDictionary<string, string>? env, params string[] args)
+    {
+        var all = new Dictionary<string, string>(env ?? new Dictionary<string, string>()) { ["ALSOFT_DRIVERS"] = "null" };
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return RunWith(all, args);
+        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", GameDll }) psi.ArgumentList.Add(a);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (k, v) in all) psi.Environment[k] = v;
+        return Wait(Process.Start(psi)!, args);
     }
 
     public static string TempDir()

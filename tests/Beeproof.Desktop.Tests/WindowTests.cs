@@ -1,0 +1,52 @@
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Beeproof.Desktop.Tests;
+
+/// <summary>Runs of the real window (under a virtual X server when no display is set).</summary>
+public class WindowTests
+{
+    [Fact]
+    public void The_demo_screenshot_has_the_window_size_and_shows_a_picture()
+    {
+        var dir = ProcessRun.TempDir();
+        var shot = Path.Combine(dir, "shot.png");
+        var (code, _, stderr) = ProcessRun.RunWindow(new Dictionary<string, string> { ["BEEPROOF_SCENE"] = "Demo" },
+            "--frames", "120", "--screenshot", shot, "--data-dir", dir);
+        Assert.True(code == 0, stderr);
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
+        var colours = new HashSet<SKColor>();
+        for (int y = 0; y < bitmap.Height; y += 8)
+            for (int x = 0; x < bitmap.Width; x += 8)
+                colours.Add(bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > 50, $"only {colours.Count} colours in the screenshot");
+    }
+
+    [Fact]
+    public void A_frame_of_400_sprites_takes_at_most_10_draw_calls()
+    {
+        var dir = ProcessRun.TempDir();
+        var dump = Path.Combine(dir, "dump.json");
+        var (code, _, stderr) = ProcessRun.RunWindow(
+            new Dictionary<string, string> { ["BEEPROOF_SCENE"] = "Demo", ["BEEPROOF_DEMO_SPRITES"] = "400" },
+            "--frames", "30", "--dump", dump, "--data-dir", dir);
+        Assert.True(code == 0, stderr);
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        int bees = CountNamed(doc.RootElement.GetProperty("nodes"), "bee");
+        Assert.Equal(400, bees);
+        int calls = doc.RootElement.GetProperty("render").GetProperty("drawCalls").GetInt32();
+        Assert.InRange(calls, 1, 10);
+    }
+
+    private static int CountNamed(JsonElement nodes, string name)
+    {
+        int n = 0;
+        foreach (var node in nodes.EnumerateArray())
+        {
+            if (node.GetProperty("name").GetString() == name) n++;
+            n += CountNamed(node.GetProperty("children"), name);
+        }
+        return n;
+    }
+}
