@@ -66,8 +66,8 @@ public sealed class SpriteAtlas : IDisposable
             int w = Math.Max(1, sprite.PixelWidth), h = Math.Max(1, sprite.PixelHeight);
             var (page, x, y) = packer.Place(w, h);
             EnsurePage(page);
-            var pixels = Paint(sprite, w, h);
-            pages[page].SetData(0, new Rectangle(x, y, w, h), pixels, 0, pixels.Length);
+            var pixels = Extrude(Paint(sprite, w, h), w, h);
+            pages[page].SetData(0, new Rectangle(x - 1, y - 1, w + 2, h + 2), pixels, 0, pixels.Length);
             sprite.AtlasRegion = (page, x, y, w, h);
         }
     }
@@ -89,6 +89,25 @@ public sealed class SpriteAtlas : IDisposable
             }
         }
         return bitmap.Bytes;
+    }
+
+    /// <summary>
+    /// The picture with a one-pixel frame copied from its own edge pixels, so filtering at the edge of a
+    /// stretched sprite blends with the sprite itself instead of with the transparent gap beside it.
+    /// </summary>
+    internal static byte[] Extrude(byte[] rgba, int w, int h)
+    {
+        int ew = w + 2, eh = h + 2;
+        var result = new byte[ew * eh * 4];
+        for (int y = 0; y < eh; y++)
+        {
+            int src = Math.Clamp(y - 1, 0, h - 1) * w * 4;
+            int dst = y * ew * 4;
+            Buffer.BlockCopy(rgba, src, result, dst + 4, w * 4);
+            Buffer.BlockCopy(rgba, src, result, dst, 4);
+            Buffer.BlockCopy(rgba, src + (w - 1) * 4, result, dst + (w + 1) * 4, 4);
+        }
+        return result;
     }
 
     private void EnsurePage(int page)

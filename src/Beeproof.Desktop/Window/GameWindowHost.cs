@@ -29,6 +29,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private RenderTarget2D? target;
     private SdlMouse? sdlMouse;
     private Letterbox letterbox = Letterbox.Fit(DefaultWidth, DefaultHeight);
+    private readonly List<(bool Down, int X, int Y)> edges = new();
     private int lastWheel;
     private bool escapeWasDown;
     private bool resizing;
@@ -111,8 +112,13 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var mouse = Mouse.GetState();
         bool held;
         NVector2 window;
-        if (sdlMouse?.Read() is { } sdl)
+        if (sdlMouse != null)
         {
+            // Quick clicks can start and end between two frames: replay them first, so the frame still
+            // sees the press and the release.
+            sdlMouse.TakeEdges(edges);
+            foreach (var (down, x, y) in edges) runtime.Input.SetPointer(down, letterbox.WindowToGame(new NVector2(x, y)));
+            var sdl = sdlMouse.Read();
             held = sdl.Left;
             window = new NVector2(sdl.X, sdl.Y);
         }
@@ -121,7 +127,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             held = mouse.LeftButton == ButtonState.Pressed;
             window = new NVector2(mouse.X, mouse.Y);
         }
-        if (IsActive || held) runtime.Input.SetPointer(held, letterbox.WindowToGame(window));
+        runtime.Input.SetPointer(held, letterbox.WindowToGame(window));
 
         int wheel = mouse.ScrollWheelValue;
         if (wheel != lastWheel) runtime.Input.AddWheel((wheel - lastWheel) / 120f);
