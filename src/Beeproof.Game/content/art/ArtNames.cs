@@ -37,7 +37,9 @@ public static class ArtNames
         /// <summary>Burst picture of a bubble (level or gun bubble), 1 × 1 unit. Simple, drawn at the bubble's size.</summary>
         public const string BubbleBurst = "prop/bubble_burst";
 
-        /// <summary>Code 3: wall block, 1 × 1 unit. Sliced (border 20 px), so runs of wall can be one stretched piece.</summary>
+        /// <summary>Code 3: wall block laid as two courses of bricks, 1 × 1 unit. Simple; for a run of wall draw
+        /// it Tiled (a block per cell). Its border (20 px) keeps the outline when Sliced, but the brick joints then
+        /// widen with the stretch.</summary>
         public const string Wall = "prop/wall";
 
         /// <summary>Code 4: water, 1 × 1 unit with a wavy surface at the top. Tiled.</summary>

@@ -48,13 +48,11 @@ internal static class PropArt
         using (var stroke = Ink.Stroke(Ink.Line))
             c.DrawPath(merged, stroke);
         // The entrance: a dark arch low on the right with a little landing lip.
-        using var door = new SKPath();
-        door.AddRoundRect(SKRect.Create(76, 92, 30, 26), 13, 13);
+        using (var rim = Ink.Oval(SKRect.Create(74, 90, 32, 28)))
+            Ink.Body(c, rim, Palette.HoneyDark, 4);
         using (var hole = Ink.Fill(Palette.Outline))
-            c.DrawPath(door, hole);
-        using (var inner = Ink.Fill(Palette.HoneyDark.Darker(0.55f)))
-            c.DrawRoundRect(SKRect.Create(81, 99, 20, 14), 7, 7, inner);
-        using var lip = Ink.RoundRect(72, 116, 40, 9, 4.5f);
+            c.DrawOval(SKRect.Create(80, 95, 20, 18), hole);
+        using var lip = Ink.RoundRect(72, 114, 40, 9, 4.5f);
         Ink.Body(c, lip, Palette.WoodLight, 3.5f);
         // A drip of honey.
         using var drip = new SKPath();

@@ -11,7 +11,7 @@ internal static class TerrainArt
 {
     public static void Register(SpriteLibrary lib)
     {
-        lib.AddArt(Props.Wall, 128, 128, c => BeveledBlock(c, 128, 128, Palette.Stone, 16), border: 20);
+        lib.AddArt(Props.Wall, 128, 128, DrawWall, border: 20);
         lib.AddArt(Props.Block, 128, 128, c => BeveledBlock(c, 128, 128, Palette.Slate, 18), border: 24);
         lib.AddArt(Props.BlockLoose, 128, 128, DrawLooseBlock, border: 24);
         lib.AddArt(Props.Water, 128, 128, c => Liquid(c, Palette.Water, Palette.WaterLight, Palette.WaterDark, bubbles: false));
@@ -47,6 +47,17 @@ internal static class TerrainArt
         c.Restore();
         using var stroke = Ink.Stroke(Ink.Line);
         c.DrawPath(body, stroke);
+    }
+
+    /// <summary>A stone block laid as two courses of bricks.</summary>
+    private static void DrawWall(SKCanvas c)
+    {
+        BeveledBlock(c, 128, 128, Palette.Stone, 16);
+        using var joint = Ink.Stroke(3.5f, Palette.Stone.Darker(0.3f));
+        c.DrawLine(12, 62, 116, 62, joint);
+        c.DrawLine(64, 16, 64, 58, joint);
+        c.DrawLine(36, 66, 36, 108, joint);
+        c.DrawLine(92, 66, 92, 108, joint);
     }
 
     private static void DrawLooseBlock(SKCanvas c)
