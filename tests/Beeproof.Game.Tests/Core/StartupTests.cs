@@ -28,6 +28,15 @@ public class StartupTests
         runtime.Frame(1f / 60);
         Assert.Equal(LoadingScene.Name, runtime.Scenes.Active!.Name);
         Assert.Equal(25, DataManager.power);
+        var bar = runtime.Scenes.Active.Root.GetComponentInChildren<LoadingScreen>()!.prograss!;
+        var fills = new List<float>();
+        while (runtime.Scenes.Active!.Name == LoadingScene.Name && fills.Count < 120)
+        {
+            runtime.Frame(1f / 60);
+            fills.Add(bar.FillAmount);
+        }
+        Assert.Equal(fills.Order(), fills);
+        Assert.Equal(1f, fills[^1], 4);
 
         RunUntilMainScene(runtime);
 

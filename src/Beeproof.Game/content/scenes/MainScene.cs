@@ -36,7 +36,7 @@ public static class MainScene
 
         var canvas = UiNodes.Canvas(root, "Canvas");
         var menu = UiNodes.Screen(canvas.Node, "mainUI");
-        UiNodes.Text(menu.Node, "title", "Beeproof", new Vector2(0, 380), new Vector2(700, 140), fontSize: 110);
+        TitleBlock.Build(menu.Node, scene.Runtime.Sprites, 300);
         canvas.Node.AddChild(new Node("powerUI")).AddComponent<EnergyScreenStub>();
 
         centre.mainCamera = camera;

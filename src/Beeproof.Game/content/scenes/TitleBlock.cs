@@ -1,0 +1,18 @@
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Content.Art;
+
+namespace Beeproof.Game.Content.Scenes;
+
+/// <summary>The game's emblem with its name under it, as the loading screen and the main menu show it.</summary>
+public static class TitleBlock
+{
+    public static void Build(Node parent, SpriteLibrary sprites, float y)
+    {
+        UiNodes.Image(parent, "logo", sprites.Find(ArtNames.Ui.Logo), new Vector2(0, y + 200), new Vector2(400, 320));
+        var title = UiNodes.Text(parent, "title", "Beeproof", new Vector2(0, y), new Vector2(700, 140), fontSize: 110);
+        title.OutlineWidth = 6;
+    }
+}
