@@ -83,6 +83,6 @@ public static class ExcelToJson
         if (string.IsNullOrWhiteSpace(name) || name is "." or ".."
             || name.IndexOfAny(new[] { '/', '\\' }) >= 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0
             || Path.IsPathRooted(name) || name.Contains(':'))
-            throw new ArgumentException($"\"{name}\" is not a plain spreadsheet name (no folders, no \"..\")", nameof(name));
+            throw new ArgumentException($"\"{name}\" is not a plain spreadsheet name (no folders, no \"..\")");
     }
 }
