@@ -78,6 +78,7 @@ public static class Program
         long? frames = options.Frames ?? (options.Headless && runner == null ? HeadlessRunner.DefaultFrames : null);
         var driver = new FrameDriver(runtime, frames, runner);
 
+        if (options.Headless && options.ScreenshotFile != null) log.Info("--screenshot needs the window; a headless run draws nothing");
         int code = options.Headless ? HeadlessRunner.Run(driver) : RunWindow(runtime, driver, options, contentRoot, log);
         if (options.DumpFile != null) DumpWriter.Write(runtime, options.DumpFile);
         return code;

@@ -24,6 +24,19 @@ public class WindowTests
     }
 
     [Fact]
+    public void Without_a_cjk_font_the_texts_still_draw_and_the_log_says_why()
+    {
+        var dir = ProcessRun.TempDir();
+        var shot = Path.Combine(dir, "shot.png");
+        var (code, _, stderr) = ProcessRun.RunWindow(
+            new Dictionary<string, string> { ["BEEPROOF_SCENE"] = "Demo", ["BEEPROOF_CJK_FONT"] = "none" },
+            "--frames", "10", "--screenshot", shot, "--data-dir", dir);
+        Assert.True(code == 0, stderr);
+        Assert.True(File.Exists(shot));
+        Assert.Contains("no CJK font installed", File.ReadAllText(Path.Combine(dir, "game.log")));
+    }
+
+    [Fact]
     public void A_frame_of_400_sprites_takes_at_most_10_draw_calls()
     {
         var dir = ProcessRun.TempDir();

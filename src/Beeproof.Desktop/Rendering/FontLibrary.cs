@@ -6,11 +6,14 @@ namespace Beeproof.Desktop.Rendering;
 /// <summary>
 /// The typefaces of the game: the shipped font first, then a system CJK font (when one is installed) for the
 /// characters the shipped font lacks, so Chinese texts render. Without a CJK font such characters are left
-/// out and the log says so once.
+/// out and the log says so once. BEEPROOF_CJK_FONT names the CJK font file to use instead ("none": none).
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     public const string ShippedFont = "fonts/Comfortaa-Bold.ttf";
+
+    /// <summary>A CJK font file to use instead of searching the system's, or "none" for none.</summary>
+    public const string CjkFontVariable = "BEEPROOF_CJK_FONT";
 
     /// <summary>Where CJK fonts are usually installed on Linux, Windows and macOS, best first.</summary>
     private static readonly string[] CjkCandidates =
@@ -51,7 +54,13 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The system font used for CJK characters, or null.</summary>
     public string? CjkFont { get; }
 
-    public static string? FindCjkFont() => CjkCandidates.FirstOrDefault(File.Exists);
+    public static string? FindCjkFont()
+    {
+        var chosen = Environment.GetEnvironmentVariable(CjkFontVariable);
+        if (chosen == "none") return null;
+        if (!string.IsNullOrEmpty(chosen)) return File.Exists(chosen) ? chosen : null;
+        return CjkCandidates.FirstOrDefault(File.Exists);
+    }
 
     /// <summary>The font at a pixel size (rounded, at least 4).</summary>
     public SpriteFontBase Get(float pixelSize) => system.GetFont(Math.Max(4, MathF.Round(pixelSize)));

@@ -7,7 +7,7 @@ namespace Beeproof.Engine.UI;
 /// released over it runs <see cref="OnClick"/> once, unless the press turned into a drag of a scroll view.
 /// <see cref="OnPress"/> and <see cref="OnRelease"/> run at the start and end of every press on it. Nothing
 /// runs while <see cref="IsClickable"/> is false (switched off here, or by a fade group above).
-/// While held, the button's own image is drawn a little darker.
+/// While held, the button's own image is drawn a little darker (see <see cref="Tint"/>).
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -23,8 +23,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Interactable, active, enabled, and no fade group above has switched touches off.</summary>
     public bool IsClickable => Interactable && IsActiveAndEnabled && FadeGroup.InteractableOf(Node);
 
-    /// <summary>Colour multiplier for the button's image: darker while held, faded while not clickable.</summary>
-    public Rgba Tint => !IsClickable ? new Rgba(0.8f, 0.8f, 0.8f, 0.6f) : IsHeld ? new Rgba(0.82f, 0.82f, 0.82f) : Rgba.White;
+    /// <summary>
+    /// Colour multiplier for the button's image: darker while held, greyed while the button itself is switched
+    /// off. A screen's touch switch does not grey it (a screen fading in has touches off and must look normal).
+    /// </summary>
+    public Rgba Tint => !Interactable ? new Rgba(0.8f, 0.8f, 0.8f, 0.6f) : IsHeld ? new Rgba(0.82f, 0.82f, 0.82f) : Rgba.White;
 
     /// <summary>Runs the click handlers as a tap would (ignores <see cref="IsClickable"/>).</summary>
     public void Click() => OnClick.Invoke();
