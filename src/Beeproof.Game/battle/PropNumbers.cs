@@ -1,0 +1,49 @@
+namespace Beeproof.Game.Battle;
+
+/// <summary>Prop numbers of the cell codes, as used by the map builder and the level checker.</summary>
+public static class PropNumbers
+{
+    public const int Character = 1;
+    public const int Bubble = 2;
+    public const int Wall = 3;
+    public const int Water = 4;
+    public const int Shelf = 5;
+    public const int Hive = 6;
+    public const int GroundHazard = 7;
+    public const int RampStriped = 8;
+    public const int Spikes = 9;
+    public const int Crate = 10;
+    public const int RampStone = 11;
+    public const int Edge = 12;
+    public const int RampWood = 13;
+    public const int Bar = 14;
+    public const int Balloon = 15;
+    public const int Stone = 16;
+    public const int Bone = 17;
+    public const int Ball = 18;
+    public const int Plank = 19;
+    public const int Cloud = 20;
+    public const int LBar = 21;
+    public const int RampSpiked = 22;
+    public const int Block = 23;
+    public const int LooseBlock = 24;
+    public const int Saw = 25;
+    public const int Fist = 26;
+    public const int BubbleGun = 27;
+    public const int Wheel = 28;
+
+    /// <summary>Number of prop templates.</summary>
+    public const int Count = 28;
+
+    public static bool IsRamp(int n) => n is RampStriped or RampStone or RampWood or RampSpiked;
+
+    /// <summary>How many parts a prop's code must have for the builder to read what it needs.</summary>
+    public static int PartsNeeded(int n) => n switch
+    {
+        _ when IsRamp(n) => 4,
+        LBar => 4,
+        Plank or Fist or BubbleGun => 3,
+        Bar => 2,
+        _ => 1,
+    };
+}
