@@ -4,6 +4,7 @@ using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Audio;
 using Beeproof.Game.Content.Art;
+using Beeproof.Game.Content.Templates;
 using Beeproof.Game.Core;
 
 namespace Beeproof.Game.Content.Scenes;
@@ -38,6 +39,7 @@ public static class MainScene
         var menu = UiNodes.Screen(canvas.Node, "mainUI");
         TitleBlock.Build(menu.Node, scene.Runtime.Sprites, 300);
         canvas.Node.AddChild(new Node("powerUI")).AddComponent<EnergyScreenStub>();
+        LevelArea.Build(root, canvas, scene.Runtime.Sprites);
 
         centre.mainCamera = camera;
         centre.backGround = background;

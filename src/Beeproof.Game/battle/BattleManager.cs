@@ -1,0 +1,341 @@
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Physics;
+using Beeproof.Engine.Tweening;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Actors;
+using Beeproof.Game.Audio;
+using Beeproof.Game.Core;
+using Beeproof.Game.Platform;
+
+namespace Beeproof.Game.Battle;
+
+/// <summary>
+/// Runs one level at a time: clears the last one and builds the next from its table rows, lets the player draw,
+/// starts the battle when the stroke ends (bees out, props falling, a countdown from 6), decides the outcome
+/// and hands over to the result screens. Also the in-level commands restart, skip and back to the menu.
+/// States: idle (no level), drawing, battle, result; the first outcome of a level counts and later ones are
+/// ignored. The scene assigns the templates and nodes before the scene starts; it takes the game centre's
+/// <c>battle_M</c> slot once before its first frame.
+/// </summary>
+public sealed class BattleManager : Component, ILevelRunner
+{
+    public const string TimerRunId = "timerRun";
+    public const int CountdownStart = 6;
+    public const float WinPause = 0.5f;
+    public const float LosePause = 1.5f;
+    public const float BeeSpacing = 0.3f;
+    public const string Page = "battle";
+
+    // Scene values.
+    public Template? beePre;
+    public Node? beeFrame;
+    public Node? checkFrame;
+    public Node? lineFrame;
+    public Template[] PropPres = [];
+    public Node? timerTip;
+
+    public List<Node> masters = new();
+    public int mastrNum;
+    public List<hivData> hivDatas = new();
+    public bool canDrow;
+    public int theCheck;
+    public int timer;
+    public bool drawOver;
+    public bool gameIng { get; set; }
+    public bool isBone;
+    public int restartNum;
+    public int[] starLineNum = new int[3];
+    public BattleType battleType;
+
+    /// <summary>Counts level starts, so a result pause that a newer start has overtaken does nothing when it ends.</summary>
+    private int attempt;
+
+    private static GameCentre? Centre => GameCentre.instance;
+    private static IGameHud? Hud => Centre?.GameUI as IGameHud;
+    private static int Pack => DataManager.levelType;
+    private string LevelName => Pack + "_" + theCheck;
+
+    protected override void Start()
+    {
+        if (Centre != null) Centre.battle_M = this;
+        Runtime.Dumps.Register(Page, Dump);
+    }
+
+    /// <summary>Prepares and starts level <paramref name="check"/>; -1 starts the current level again.</summary>
+    public void gameStart(int check = -1)
+    {
+        Platform_SDK.Instance.StartRecord();
+        Runtime.Log.Info($"开始游戏 {check} {theCheck}");
+        if (check != -1 && check != theCheck) restartNum = 0;
+        if (check != -1) theCheck = check;
+        attempt++;
+        FreshGame();
+        setMap();
+        gameIng = true;
+        if (Centre != null) Centre.isInGame = true;
+        Hud?.showGameUI();
+        Platform_SDK.Instance.ReportNormalType(Page, "startGame_" + LevelName, "0");
+    }
+
+    /// <summary>
+    /// Clears the level: fresh lists and flags, the countdown badge reset and hidden, every prop, bee and drawn
+    /// line removed (the level frame's own pieces, named "0…", and the guide "xuLine" stay), the countdown stopped.
+    /// Removed objects leave physics and sight at once and the scene at the end of the frame.
+    /// </summary>
+    public void FreshGame()
+    {
+        timer = CountdownStart;
+        masters = new List<Node>();
+        hivDatas = new List<hivData>();
+        drawOver = false;
+        mastrNum = 0;
+        canDrow = true;
+        starLineNum = new int[3];
+        battleType = BattleType.Save;
+        isBone = false;
+        if (timerTip != null)
+        {
+            if (Ring != null) Ring.FillAmount = 1;
+            timerTip.LocalRotation = 0;
+            timerTip.SetActive(false);
+        }
+        if (checkFrame != null) Clear(checkFrame, keep: n => n.Name.StartsWith('0'));
+        if (beeFrame != null) Clear(beeFrame, keep: _ => false);
+        if (lineFrame != null) Clear(lineFrame, keep: n => n.Name == "xuLine");
+        Runtime.Tweens.Kill(TimerRunId);
+    }
+
+    private static void Clear(Node parent, Func<Node, bool> keep)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (keep(child) || child.IsDestroyPending) continue;
+            // Gone from the simulation at once: the next level is built in this same frame, where it would
+            // otherwise share a physics step with the remains of the last attempt.
+            child.SetActive(false);
+            child.Destroy();
+        }
+    }
+
+    /// <summary>Builds level <see cref="theCheck"/> of the current pack and resets the HUD's star line.</summary>
+    public void setMap()
+    {
+        var table = Centre?.CheckData(Pack) ?? new List<checkT>();
+        var (s1, s2) = MapBuilder.Build(this, table, theCheck);
+        starLineNum = [s1, s2, s1 + s2];
+        Hud?.setStarLineFrame();
+    }
+
+    public void setProp(int x, int y, string propStr) => MapBuilder.Place(this, x, y, propStr);
+
+    /// <summary>The stroke has ended: bees out, props fall, clouds rain, the countdown runs.</summary>
+    public void startBattle()
+    {
+        drawOver = true;
+        if (Pack != LevelPacks.Bee) outBee();
+        timerTip?.SetActive(true);
+        timerRun();
+        if (checkFrame != null)
+        {
+            foreach (var child in checkFrame.Children.ToArray())
+            {
+                if (child.IsDestroyPending) continue;
+                if (child.Name.StartsWith('5')) child.Destroy();
+                foreach (var body in child.GetComponentsInChildren<Body>()) body.GravityScale = 1;
+                if (child.Name.StartsWith("20", StringComparison.Ordinal)) child.GetComponent<cloudControl>()?.DropRain();
+            }
+        }
+        EventCenter.Broadcast(EventType.DrawOver);
+        Hud?.showTipButton(false);
+    }
+
+    private Image? Ring => timerTip?.FindChild("yuan")?.GetComponent<Image>();
+
+    /// <summary>One countdown step: show the number, wobble the badge, run the ring down for a second, then tick.</summary>
+    public void timerRun()
+    {
+        if (timerTip == null) return;
+        var num = timerTip.FindChild("num")?.GetComponent<Text>();
+        if (num != null) num.Value = timer.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Runtime.Tweens.Sequence(timerTip)
+            .Append(timerTip.DoRotate(15, 0.2))
+            .Append(timerTip.DoRotate(-15, 0.4))
+            .Append(timerTip.DoRotate(0, 0.2));
+        var run = Runtime.Tweens.Sequence(Node).SetId(TimerRunId);
+        if (Ring is { } ring) run.Append(ring.DoFillAmount((timer - 1) / (float)CountdownStart, 1).SetEase(Ease.Linear));
+        else run.AppendInterval(1);
+        run.AppendCallback(Tick);
+    }
+
+    private void Tick()
+    {
+        if (timer != 0)
+        {
+            timer--;
+            timerRun();
+        }
+        else if (gameIng)
+        {
+            if (Pack == LevelPacks.Bee || isBone) gameLose();
+            else gameWin();
+        }
+    }
+
+    public void gameWin()
+    {
+        if (!gameIng) return;
+        Runtime.Tweens.Kill(TimerRunId);
+        Platform_SDK.Instance.ReportNormalType(Page, "winGame_" + LevelName, "0");
+        gameIng = false;
+        Hud?.showResoulPIc(true, false);
+        int at = attempt;
+        Runtime.Tweens.Delay(WinPause, () =>
+        {
+            if (at != attempt) return;
+            FreshGame();
+            Platform_SDK.Instance.StopRecord();
+            gameIng = false;
+            Hud?.hiedGameUI();
+            (Centre?.SkinRewordUI as ISkinRewardJudge)?.judgeSkinReowrd();
+        }, owner: Node);
+        soundManager.playSound(soundManager.Instance?.win_Sound);
+    }
+
+    public void gameLose()
+    {
+        if (!gameIng) return;
+        Runtime.Tweens.Kill(TimerRunId);
+        gameIng = false;
+        Platform_SDK.Instance.ReportNormalType(Page, "loseGame_" + LevelName, "0");
+        soundManager.playSound(soundManager.Instance?.lose_Sound);
+        Hud?.showResoulPIc(false, false);
+        int at = attempt;
+        Runtime.Tweens.Delay(LosePause, () =>
+        {
+            if (at == attempt) restartGame();
+        }, owner: Node);
+    }
+
+    /// <summary>The head was stung a third time: the bee pack's goal, a loss elsewhere.</summary>
+    public void DogByBite()
+    {
+        if (Pack == LevelPacks.Bee) gameWin();
+        else gameLose();
+    }
+
+    public void DogDied() => gameLose();
+
+    /// <summary>Starts the level again through the energy gate; declining the energy screen returns to the menu.</summary>
+    public void restartGame()
+    {
+        Runtime.Log.Info("重置 " + restartNum);
+        var centre = Centre;
+        if (centre == null) return;
+        centre.startGame(theCheck, () =>
+        {
+            restartNum++;
+            if (restartNum > 1) Hud?.showNextBtn();
+        }, () =>
+        {
+            FreshGame();
+            Hud?.hideGameUI();
+            (centre.mainUI as IMainMenu)?.showMainUI();
+        });
+    }
+
+    public void clickRestart()
+    {
+        Platform_SDK.Instance.ReportButtonType(Page, "resGameClick_" + LevelName, "0");
+        restartGame();
+    }
+
+    /// <summary>Skips the level: one energy point, then a rewarded video; watched to the end, the next level opens and starts.</summary>
+    public void nextCheck()
+    {
+        var centre = Centre;
+        if (centre == null) return;
+        centre.startGame(() => Platform_SDK.Instance.ShowRewardedVideoAd(() =>
+        {
+            int n = theCheck + 1;
+            DataManager.levels[Pack] = n;
+            DataManager.checkAdd(n, 0);
+            (centre.checkUI as ILevelUnlock)?.unlockOneClose(n);
+            DataManager.saveData();
+            DataManager.saveLevelData();
+            gameStart(n);
+        }, Page, "skipCheck_video_" + LevelName, "1"));
+    }
+
+    /// <summary>Abandons the level for the main menu; does nothing outside a level (also during a result pause).</summary>
+    public void backMain()
+    {
+        if (!gameIng) return;
+        gameIng = false;
+        FreshGame();
+        Hud?.hideGameUI();
+        (Centre?.mainUI as IMainMenu)?.showMainUI();
+    }
+
+    /// <summary>Releases the bees of every hive, or of <paramref name="hive"/> only.</summary>
+    public void outBee(Node? hive = null)
+    {
+        foreach (var record in hivDatas)
+        {
+            if (hive != null && record.hiv != hive) continue;
+            Release(record, true, record.bigBee);
+            Release(record, false, record.smallBee);
+        }
+    }
+
+    /// <summary>A struck hive of the bee pack releases its own bees.</summary>
+    public void touchOutBee(Node hive) => outBee(hive);
+
+    private void Release(hivData record, bool isBig, int count)
+    {
+        var hive = record.hiv;
+        for (int j = 0; j < count; j++)
+        {
+            int index = j;
+            Runtime.Tweens.Delay(j * BeeSpacing, () =>
+            {
+                if (!canDrow) setBee(isBig, hive, index);
+            }, owner: Node);
+        }
+    }
+
+    /// <summary>Creates one bee in the middle of the hive's cell, aimed at a protected character drawn at random.</summary>
+    public void setBee(bool isBig, Node? hive, int index)
+    {
+        if (hive == null || hive.IsDestroyPending || beePre == null || beeFrame == null) return;
+        // Every level with hives has a character; a release without one would have nothing to hunt.
+        if (masters.Count == 0) return;
+        var aim = masters[Runtime.Random.Range(0, masters.Count)];
+        var node = beePre.Instantiate(beeFrame, hive.Position + new Vector2(0.5f, 0.5f));
+        node.Name = (isBig ? "BigBee" : "Bee") + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var b = node.GetComponent<bee>();
+        if (b == null) return;
+        b.isBig = isBig;
+        b.aimObj = aim;
+    }
+
+    private Dictionary<string, object?> Dump() => new()
+    {
+        ["masters"] = masters.Select(m => m.Name).ToArray(),
+        ["mastrNum"] = mastrNum,
+        ["hivDatas"] = hivDatas.Select(h => new Dictionary<string, object?>
+        {
+            ["x"] = h.x, ["y"] = h.y, ["bigBee"] = h.bigBee, ["smallBee"] = h.smallBee, ["hiv"] = h.hiv?.Name,
+        }).ToArray(),
+        ["canDrow"] = canDrow,
+        ["theCheck"] = theCheck,
+        ["timer"] = timer,
+        ["drawOver"] = drawOver,
+        ["gameIng"] = gameIng,
+        ["isBone"] = isBone,
+        ["restartNum"] = restartNum,
+        ["starLineNum"] = starLineNum.ToArray(),
+        ["battleType"] = battleType.ToString(),
+        ["bees"] = beeFrame?.Children.Count(n => !n.IsDestroyPending) ?? 0,
+    };
+}

@@ -1,0 +1,20 @@
+namespace Beeproof.Game.Battle;
+
+/// <summary>
+/// What the level needs of the in-level HUD (the screen in the game centre's <c>GameUI</c> slot). The battle
+/// calls it when the slot holds a screen that implements it, and goes on without it otherwise.
+/// </summary>
+public interface IGameHud
+{
+    void showGameUI();
+    void hideGameUI();
+    /// <summary>The hide used after a win: as <see cref="hideGameUI"/>, and the drawing guides close too.</summary>
+    void hiedGameUI();
+    void showResoulPIc(bool isWin, bool isFresh = false);
+    void showTipButton(bool isShow);
+    void showNextBtn();
+    void setStarLineFrame();
+    /// <summary>The drawn line is now <paramref name="num"/> tenths of a world unit long.</summary>
+    void freshStarLine(int num);
+    void hideGuideFrame();
+}

@@ -1,0 +1,33 @@
+using Beeproof.Engine;
+using Beeproof.Engine.Physics;
+using Beeproof.Engine.Rendering;
+using Beeproof.Game.Drawing;
+
+namespace Beeproof.Game.Content.Templates;
+
+/// <summary>
+/// The drawn line: at the world origin, on layer "Line", with a line renderer in its own space, the thick
+/// edge shape, a body (kinematic until the stroke ends; then it falls with friction 0.8) and the
+/// <see cref="line"/> component. A warm ink with a dark rim, so it reads against sky and walls.
+/// </summary>
+public static class LineTemplate
+{
+    public const float Friction = 0.8f;
+
+    public static Node Build()
+    {
+        var root = new Node("line") { Layer = "Line" };
+        var look = root.AddComponent<LineRenderer>();
+        look.UseWorldSpace = false;
+        look.Color = new Rgba(0.98f, 0.58f, 0.18f);
+        look.OutlineWidth = 0.035f;
+        look.SortingOrder = SortingOrders.Line;
+        var body = root.AddComponent<Body>();
+        body.Type = BodyType.Kinematic;
+        body.Friction = Friction;
+        body.AngularDrag = 0.5f;
+        root.AddComponent<PolylineShape>().IsTrigger = true;
+        root.AddComponent<line>();
+        return root;
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Audio;
+using Beeproof.Engine.Physics;
+using Beeproof.Engine.Rendering;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Audio;
+using Beeproof.Game.Battle;
+using Beeproof.Game.Core;
+
+namespace Beeproof.Game.Drawing;
+
+/// <summary>
+/// Turns the primary pointer into the level's one line. While the pointer is down, points go to a new drawn line;
+/// walls (tag "wall") cannot be drawn through: entering one pauses the stroke, the dashed guide "xuLine" shows
+/// the straight gap from the last free point to the finger, and once the finger is out again with a clear
+/// straight path, the gap fills with points one line width apart. Releasing with at least two points makes the
+/// line solid and starts the battle; a shorter stroke is thrown away and the player may draw again.
+/// States: idle, drawing, paused at a wall. Each frame, in order: press (not over the UI) starts a stroke,
+/// release ends it, held continues it; the press frame also adds the first point.
+/// </summary>
+public class lineControl : Component
+{
+    public const string WallTag = "wall";
+    public const float GuideThickness = 0.3f;
+
+    // Scene values.
+    public Template? linePre;
+    public Node? lineFrame;
+    public Node? xuLine;
+    public float lineWidth = 0.2f;
+
+    public AudioSource? lineSource;
+    public line? currenLine;
+    public bool mouseDown;
+    public bool TouchWall;
+    public Vector2 TouchOverPos;
+
+    private static readonly int ProbeLayers = LayerMask.All;
+    private static readonly int BridgeLayers = LayerMask.AllExcept("Line");
+
+    private static BattleManager? Battle => GameCentre.instance?.battle_M as BattleManager;
+
+    protected override void Start()
+    {
+        if (GameCentre.instance != null) GameCentre.instance.LineControl = this;
+        lineSource = Node.AddComponent<AudioSource>();
+        lineSource.Clip = soundManager.Instance?.line_Sound;
+        lineSource.Loop = true;
+    }
+
+    protected override void Update(float dt)
+    {
+        var battle = Battle;
+        if (battle == null || !battle.canDrow || !battle.gameIng) return;
+        var input = Runtime.Input;
+        if (input.Pressed && !IsTouchUiObject()) startDraw();
+        if (input.Released) endDraw();
+        if (input.Held) DrawIng();
+    }
+
+    public void startDraw()
+    {
+        if (linePre == null || lineFrame == null) return;
+        mouseDown = true;
+        currenLine = linePre.Instantiate(lineFrame).GetComponent<line>();
+        currenLine?.usePhysics(false);
+        currenLine?.setLineWidth(lineWidth);
+        playLineSound();
+        (GameCentre.instance?.GameUI as IGameHud)?.hideGuideFrame();
+    }
+
+    public void DrawIng()
+    {
+        if (!mouseDown || currenLine == null) return;
+        var p = Camera.PointerWorld(Runtime);
+        var world = PhysicsWorld.For(Scene);
+        bool inWall = world.OverlapCircle(p, 0.3f * lineWidth, ProbeLayers)?.Tag == WallTag;
+
+        if (inWall && !TouchWall)
+        {
+            TouchWall = true;
+            if (xuLine != null) xuLine.Position = p;
+            return;
+        }
+        if (TouchWall && currenLine.pointsCount >= 2)
+        {
+            Bridge(world, p, inWall);
+            return;
+        }
+        if (inWall) return;
+        TouchOverPos = p;
+        xuLine?.SetActive(false);
+        currenLine.addPoint(p);
+    }
+
+    /// <summary>
+    /// Paused at a wall: shows the gap from the anchor to the finger and, when the straight path crosses no wall
+    /// and the finger is out of walls, lays points one width apart along it and resumes drawing.
+    /// </summary>
+    private void Bridge(PhysicsWorld world, Vector2 p, bool inWall)
+    {
+        var a = TouchOverPos;
+        var d = p - a;
+        float length = d.Length();
+        var u = length > 0 ? d / length : Vector2.Zero;
+        ShowGuide(a, d, length);
+        var hit = world.Raycast(a + 0.1f * u, d, length, BridgeLayers);
+        if (hit?.Node.Tag == WallTag || inWall) return;
+
+        xuLine?.SetActive(false);
+        if (length > lineWidth)
+        {
+            int n = (int)(length / lineWidth);
+            for (int i = 0; i < n; i++) currenLine!.addPoint(a + (i * lineWidth) * u);
+        }
+        TouchWall = false;
+    }
+
+    /// <summary>
+    /// The guide is turned along the gap and sized to its length; it stays where the finger entered the wall, and
+    /// its dashes are drawn from the anchor, so they run exactly over the gap.
+    /// </summary>
+    private void ShowGuide(Vector2 anchor, Vector2 gap, float length)
+    {
+        if (xuLine == null) return;
+        xuLine.SetActive(true);
+        xuLine.Rotation = MathF.Atan2(gap.Y, gap.X) * 180f / MathF.PI;
+        var dashes = xuLine.GetComponent<LineRenderer>();
+        if (dashes == null) return;
+        var start = xuLine.InverseTransformPoint(anchor);
+        dashes.Positions.Clear();
+        dashes.Positions.Add(start);
+        dashes.Positions.Add(start + new Vector2(length, 0));
+        dashes.StartWidth = dashes.EndWidth = GuideThickness;
+    }
+
+    public void endDraw()
+    {
+        mouseDown = false;
+        xuLine?.SetActive(false);
+        if (currenLine != null)
+        {
+            if (currenLine.pointsCount > 1)
+            {
+                currenLine.usePhysics(true);
+                currenLine = null;
+                var battle = Battle;
+                battle?.startBattle();
+                if (battle != null) battle.canDrow = false;
+            }
+            else
+            {
+                currenLine.Node.Destroy();
+                currenLine = null;
+            }
+        }
+        TouchWall = false;
+        lineSource?.Stop();
+    }
+
+    public void playLineSound()
+    {
+        if (DataManager.isVoice) lineSource?.Play();
+    }
+
+    /// <summary>True when the pointer is over a UI element that takes touches.</summary>
+    public virtual bool IsTouchUiObject() => UiSystem.Of(Runtime).IsOverTarget(Runtime.Input.ScreenPosition);
+}

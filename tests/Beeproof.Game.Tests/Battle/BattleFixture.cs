@@ -1,0 +1,123 @@
+using System.Numerics;
+using System.Text.Json;
+using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
+using Beeproof.Game.Battle;
+using Beeproof.Game.Content.Art;
+using Beeproof.Game.Content.Scenes;
+using Beeproof.Game.Core;
+using Beeproof.Game.Drawing;
+using Beeproof.Game.Platform;
+using Beeproof.Game.Tests.Platform;
+
+namespace Beeproof.Game.Tests.Battle;
+
+/// <summary>
+/// The real main scene, headless, with level tables written in the test: each level is a list of rows
+/// (grid row 1 … 10 and its eight cells). Frames of 1/60 s; the pointer is driven in world units.
+/// </summary>
+internal sealed class BattleFixture
+{
+    public const float Dt = 1f / 60f;
+
+    public BattleFixture(Dictionary<int, Row[]> mainPack, int seed = 1)
+    {
+        Runtime = new Runtime(new RuntimeOptions { Seed = seed, Now = new DateTime(2026, 12, 23, 10, 0, 0) });
+        Platform_SDK.Bind(Runtime);
+        DataManager.Init(Runtime);
+        EventCenter.Clear();
+        DataManager.loadData();
+        var (sdk, spy) = SdkSpy.Create();
+        Sdk = spy;
+        Platform_SDK.Instance.initSDK(sdk);
+        GameArt.RegisterAll(Runtime.Sprites);
+        var tables = new[] { Table(mainPack), Table(new()), Table(new()) };
+        Runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables));
+        Runtime.Scenes.Load(MainScene.Name);
+        // The scene switches at the end of the first frame; its components take their slots in the second.
+        Frames(2);
+    }
+
+    public readonly record struct Row(int Y, string[] Cells, string S1 = "", string S2 = "");
+
+    public static Row R(int y, params string[] cells)
+    {
+        var full = new string[8];
+        for (int i = 0; i < 8; i++) full[i] = i < cells.Length ? cells[i] : "0";
+        return new Row(y, full);
+    }
+
+    public Runtime Runtime { get; }
+    public SdkSpy Sdk { get; }
+    public Scene Scene => Runtime.Scenes.Active!;
+    public GameCentre Centre => GameCentre.instance!;
+    public BattleManager Battle => (BattleManager)Centre.battle_M!;
+    public lineControl Control => (lineControl)Centre.LineControl!;
+    public Node CheckFrame => Battle.checkFrame!;
+    public IEnumerable<Node> Props => CheckFrame.Children.Where(n => !n.Name.StartsWith('0') && !n.IsDestroyPending);
+    public IEnumerable<Node> Bees => Battle.beeFrame!.Children.Where(n => !n.IsDestroyPending);
+    public IEnumerable<Node> Lines => Battle.lineFrame!.Children.Where(n => n.Name != "xuLine" && !n.IsDestroyPending);
+
+    public void Frames(int n = 1)
+    {
+        for (int i = 0; i < n; i++) Runtime.Frame(Dt);
+    }
+
+    public void Seconds(float s) => Frames((int)MathF.Round(s / Dt));
+
+    /// <summary>Analytics names reported through the SDK, in order.</summary>
+    public IEnumerable<string> Reports => Sdk.Calls.Where(c => c.Method.StartsWith("Report")).Select(c => (string)c.Args[1]!);
+
+    /// <summary>Starts a level of the main pack through the energy gate, as the level select does.</summary>
+    public void Start(int level)
+    {
+        DataManager.levelType = 0;
+        Centre.startGame(level, () => { });
+    }
+
+    public void Pointer(bool held, Vector2 world)
+    {
+        var camera = Camera.Main(Runtime)!;
+        Runtime.Input.SetPointer(held, camera.WorldToScreen(world));
+    }
+
+    /// <summary>Presses at the first point, moves through the others one per frame, releases at the last.</summary>
+    public void Stroke(params Vector2[] points)
+    {
+        foreach (var p in points)
+        {
+            Pointer(true, p);
+            Frames(1);
+        }
+        Pointer(false, points[^1]);
+        Frames(1);
+    }
+
+    /// <summary>Points from a to b, <paramref name="steps"/> moves apart (both ends included).</summary>
+    public static Vector2[] Path(Vector2 a, Vector2 b, int steps)
+    {
+        var points = new Vector2[steps + 1];
+        for (int i = 0; i <= steps; i++) points[i] = Vector2.Lerp(a, b, i / (float)steps);
+        return points;
+    }
+
+    private static string Table(Dictionary<int, Row[]> levels)
+    {
+        var rows = new List<Dictionary<string, string>>();
+        foreach (var (check, levelRows) in levels.OrderBy(l => l.Key))
+        {
+            // Levels written without thresholds get 60 and 100 on their first row.
+            bool first = levelRows.All(r => r.S1.Length == 0);
+            foreach (var r in levelRows)
+            {
+                var d = new Dictionary<string, string> { ["check"] = check.ToString(), ["y"] = r.Y.ToString() };
+                for (int c = 0; c < 8; c++) d["x" + (c + 1)] = r.Cells[c];
+                d["s1"] = first ? (r.S1.Length > 0 ? r.S1 : "60") : r.S1;
+                d["s2"] = first ? (r.S2.Length > 0 ? r.S2 : "100") : r.S2;
+                first = false;
+                rows.Add(d);
+            }
+        }
+        return JsonSerializer.Serialize(new { dataTable = rows });
+    }
+}
