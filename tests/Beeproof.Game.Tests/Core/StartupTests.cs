@@ -1,5 +1,6 @@
 using Beeproof.Engine;
 using Beeproof.Engine.Services;
+using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Scenes;
 using Beeproof.Game.Core;
 
@@ -76,14 +77,14 @@ public class StartupTests
     public void Play_sets_the_pack_and_starts_the_level_through_the_energy_gate_once_the_main_scene_runs()
     {
         var runtime = NewRuntime();
-        var battle = new FakeBattle();
-        runtime.Scenes.SceneActivated += s => { if (s.Name == MainScene.Name) GameCentre.instance!.battle_M = battle; };
         GameBoot.Install(runtime, new GameLaunch { Play = (1, 2) });
 
         RunUntilMainScene(runtime);
 
         Assert.Equal(1, DataManager.levelType);
-        Assert.Equal(new[] { 2 }, battle.Started);
+        var battle = Assert.IsType<BattleManager>(GameCentre.instance!.battle_M);
+        Assert.Equal(2, battle.theCheck);
+        Assert.True(battle.gameIng);
         Assert.Equal(24, DataManager.power);
         Assert.True(runtime.Log.Contains("--play 1:2 started"));
     }
