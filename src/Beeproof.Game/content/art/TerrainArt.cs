@@ -187,8 +187,12 @@ internal static class TerrainArt
             using var stroke = Ink.Stroke(4);
             c.DrawPath(spike, stroke);
         }
-        using var plate = Ink.RoundRect(2.5f, 108, 123, 17.5f, 5);
-        Ink.Body(c, plate, Palette.MetalDark, 4);
+        // The base plate runs edge to edge, outlined only above and below, so neighbouring spike cells join.
+        using var plate = new SKPath();
+        plate.AddRect(SKRect.Create(0, 108, 128, 17.5f));
+        Ink.Shaded(c, plate, Palette.MetalDark, 0.14f);
+        Ink.Segment(c, -4, 108, 132, 108, 4);
+        Ink.Segment(c, -4, 125.5f, 132, 125.5f, 4);
     }
 
     private static void DrawCrate(SKCanvas c)
