@@ -1,16 +1,63 @@
 using Beeproof.Engine;
 using Beeproof.Engine.Audio;
+using Beeproof.Engine.Physics;
+using Beeproof.Engine.Rendering;
+using Beeproof.Game.Audio;
 
 namespace Beeproof.Game.Actors;
 
-/// <summary>A bubble: level bubbles hang in place and pop on bees and traps; a gun's small bubbles pop on any touch.</summary>
+/// <summary>
+/// A bubble. Level bubbles (names beginning "2") hang in place once drawing ends and pop only on bees and
+/// traps; the small bubbles a gun shoots pop on the first thing they touch. A popped bubble shows its burst
+/// (child 0), lets everything through and is removed a second later.
+/// </summary>
 public sealed class popo : Component
 {
+    public const float RemoveSeconds = 1f;
+
     public bool hadBoom;
+    /// <summary>A gun's small bubble: the name does not begin with "2".</summary>
     public bool minPoPo;
     public AudioSource? popoSound;
 
-    public void setRun() { }
+    private readonly DrawOverListener drawOver;
 
-    public void boom() { }
+    public popo() => drawOver = new DrawOverListener(setRun);
+
+    protected override void Awake()
+    {
+        drawOver.Add();
+        popoSound = Node.AddComponent<AudioSource>();
+    }
+
+    protected override void Start()
+    {
+        minPoPo = !Node.Name.StartsWith('2');
+        soundManager.playSound(soundManager.Instance?.popoOut_Sound, popoSound);
+    }
+
+    protected override void OnDestroy() => drawOver.Remove();
+
+    /// <summary>Level bubbles hang where they are once drawing ends.</summary>
+    public void setRun()
+    {
+        if (Node.GetComponent<Body>() is { } body) body.GravityScale = 0;
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (hadBoom) return;
+        var layer = collision.Other.Layer;
+        if (minPoPo || layer == "Bee" || layer == "trap") boom();
+    }
+
+    public void boom()
+    {
+        hadBoom = true;
+        if (Node.ChildCount > 0) Node.GetChild(0).SetActive(true);
+        if (Node.GetComponent<CircleShape>() is { } circle) circle.IsTrigger = true;
+        if (Node.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
+        soundManager.playSound(soundManager.Instance?.popoBom_Sound, popoSound);
+        Runtime.Tweens.Delay(RemoveSeconds, Node.Destroy, Node);
+    }
 }
