@@ -69,6 +69,7 @@ public class HiveTests
     {
         w.Battle.hivDatas.Add(new hivData { smallBee = 1, hiv = hive.Node });
         w.Battle.beePre = new Template("Bee", () => new Node());
+        w.Battle.masters.Add(w.Add("1head", new Vector2(3, 0)));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public static class ArtNames
         /// portrait view. Simple, stretched to the screen.</summary>
         public const string Sky = "bg/sky";
 
-        /// <summary>Grass turf on soil, 1 × 1 unit; the grass edge is the top 40 px. Tiled along x for the safe
+        /// <summary>Grass turf on soil, 1 × 1 unit; the grass is the top 44 to 53 px. Tiled along x for the safe
         /// ground under row 1.</summary>
         public const string Ground = "bg/ground";
 

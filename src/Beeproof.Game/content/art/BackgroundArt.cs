@@ -54,20 +54,20 @@ internal static class BackgroundArt
         c.DrawPath(shape, body);
     }
 
-    /// <summary>Grass on soil; every wave has a whole number of periods in 128 px so the tile repeats along x.</summary>
+    /// <summary>Grass on soil, the grass a third of the tile deep.</summary>
     private static void DrawGround(SKCanvas c)
     {
         DrawSoil(c);
         using var grass = new SKPath();
         grass.MoveTo(0, 0);
         grass.LineTo(128, 0);
-        grass.LineTo(128, 34);
+        grass.LineTo(128, 44);
         for (var x = 128f; x >= 0; x -= 4)
-            grass.LineTo(x, 34 + 6 * MathF.Sin(x / 128f * MathF.Tau * 4) + 3 * MathF.Sin(x / 128f * MathF.Tau * 7));
+            grass.LineTo(x, GrassEdge(x));
         grass.Close();
         using (var fill = Ink.Fill(Palette.Grass))
         {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 42),
+            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 52),
                 [Palette.GrassLight, Palette.Grass, Palette.GrassDark], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
             c.DrawPath(grass, fill);
         }
@@ -76,7 +76,7 @@ internal static class BackgroundArt
             using var lower = new SKPath();
             for (var x = 0f; x <= 128; x += 4)
             {
-                var y = 34 + 6 * MathF.Sin(x / 128f * MathF.Tau * 4) + 3 * MathF.Sin(x / 128f * MathF.Tau * 7);
+                var y = GrassEdge(x);
                 if (x == 0) lower.MoveTo(x, y); else lower.LineTo(x, y);
             }
             c.DrawPath(lower, edge);
@@ -85,11 +85,15 @@ internal static class BackgroundArt
         using var tuft = Ink.Stroke(3f, Palette.GrassLight.Lighter(0.3f));
         foreach (var x in new[] { 14f, 50f, 86f, 116f })
         {
-            c.DrawLine(x, 16, x - 3, 9, tuft);
-            c.DrawLine(x + 5, 17, x + 7, 10, tuft);
+            c.DrawLine(x, 20, x - 4, 11, tuft);
+            c.DrawLine(x + 6, 21, x + 9, 12, tuft);
         }
         Ink.Segment(c, -4, 2.5f, 132, 2.5f, Ink.Line);
     }
+
+    /// <summary>The wavy lower edge of the grass: whole periods in 128 px, so the tile repeats along x.</summary>
+    private static float GrassEdge(float x) =>
+        44 + 6 * MathF.Sin(x / 128f * MathF.Tau * 4) + 3 * MathF.Sin(x / 128f * MathF.Tau * 7);
 
     private static void DrawSoil(SKCanvas c)
     {
