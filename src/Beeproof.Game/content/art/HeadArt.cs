@@ -69,7 +69,8 @@ internal static class HeadArt
     private static void DrawDead(SKCanvas c)
     {
         var ghost = new SKColor(0xe8, 0xea, 0xf2);
-        c.SaveLayer(new SKPaint { Color = SKColors.White.WithAlpha(0xe0) });
+        using var faded = new SKPaint { Color = SKColors.White.WithAlpha(0xe0) };
+        c.SaveLayer(faded);
         DrawEars(c, ghost.Darker(0.15f));
         DrawHeadShape(c, ghost, Palette.White, DogMark.None);
         using var cross = Ink.Stroke(4.5f);

@@ -109,12 +109,19 @@ internal static class MechanismArt
         mitt.CubicTo(38, 84, 30, 78, 28, 70);
         mitt.Close();
         Ink.Round(c, mitt, Palette.Red, Ink.Line, 0.16f);
-        using var thumb = new SKPath();
-        thumb.MoveTo(44, 60);
-        thumb.CubicTo(54, 52, 72, 56, 72, 66);
-        thumb.CubicTo(70, 76, 52, 78, 44, 72);
-        thumb.Close();
-        Ink.Body(c, thumb, Palette.Red.Lighter(0.12f), 4);
+        // The thumb lies along the underside, marked by a crease, with a knuckle line on top.
+        using (var crease = Ink.Stroke(4))
+        using (var thumb = new SKPath())
+        {
+            thumb.MoveTo(36, 60);
+            thumb.CubicTo(50, 52, 70, 54, 80, 64);
+            c.DrawPath(thumb, crease);
+            using var knuckle = new SKPath();
+            knuckle.MoveTo(72, 18);
+            knuckle.QuadTo(80, 30, 78, 42);
+            using var soft = Ink.Stroke(3, Palette.Red.Darker(0.3f));
+            c.DrawPath(knuckle, soft);
+        }
         Ink.Gloss(c, SKRect.Create(52, 16, 24, 12), 0x90);
         using var cuff = Ink.RoundRect(6, 22, 28, 54, 10);
         Ink.Body(c, cuff, Palette.Cream, Ink.Line);
