@@ -7,7 +7,7 @@ public class AtlasPackingTests
     [Fact]
     public void Places_never_overlap_and_stay_inside_their_page_with_padding()
     {
-        var packer = new ShelfPacker(256, 2);
+        var packer = new SkylinePacker(256, 2);
         var random = new Random(3);
         var placed = new List<(int Page, int X, int Y, int W, int H)>();
         // Tall and short pictures mixed, added one by one as late registrations are.
@@ -33,6 +33,15 @@ public class AtlasPackingTests
             }
         }
         Assert.True(packer.PageCount >= 2);
+    }
+
+    [Fact]
+    public void Small_pictures_fill_the_room_beside_a_tall_one()
+    {
+        var packer = new SkylinePacker(256, 2);
+        packer.Place(120, 250);
+        for (int i = 0; i < 40; i++) Assert.Equal(0, packer.Place(20, 20).Page);
+        Assert.Equal(1, packer.PageCount);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public static class DemoScene
         var guide = root.AddChild(new Node("xuLine")).AddComponent<LineRenderer>();
         guide.SetPositions(new[] { new Vector2(-3.5f, 1.5f), new Vector2(-1, 2.5f), new Vector2(1.5f, 1.2f), new Vector2(3.6f, 2.2f) });
         guide.StartWidth = guide.EndWidth = 0.12f;
-        guide.Color = new Rgba(1, 1, 1, 0.9f);
+        guide.Color = new Rgba(1, 1, 1, 0.7f);
         guide.DashLength = 0.3f;
         guide.SortingOrder = 6;
 

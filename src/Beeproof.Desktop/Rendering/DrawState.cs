@@ -13,6 +13,8 @@ public enum StencilMode
     Inside,
     /// <summary>Draws only where no mask was written.</summary>
     Outside,
+    /// <summary>Draws each pixel at most once (on a cleared stencil), so a see-through line does not darken where its parts overlap.</summary>
+    Once,
 }
 
 /// <summary>Everything that forces a new draw call when it changes: texture, stencil use and clip rectangle.</summary>

@@ -1,5 +1,7 @@
 using Beeproof.Engine.Services;
 using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Beeproof.Desktop.Rendering;
 
@@ -30,9 +32,19 @@ public sealed class FontLibrary : IDisposable
 
     private readonly FontSystem system;
 
-    public FontLibrary(string contentRoot, GameLog log)
+    /// <summary>
+    /// Glyphs are drawn into the given rows at the bottom of <paramref name="glyphPage"/> (the sprite atlas's
+    /// first page) while they fit, then into pages of their own.
+    /// </summary>
+    public FontLibrary(string contentRoot, GameLog log, Texture2D glyphPage, int glyphRows)
     {
-        system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
+        system = new FontSystem(new FontSystemSettings
+        {
+            TextureWidth = glyphPage.Width,
+            TextureHeight = glyphPage.Height,
+            ExistingTexture = glyphPage,
+            ExistingTextureUsedSpace = new Rectangle(0, 0, glyphPage.Width, glyphPage.Height - glyphRows),
+        });
         var shipped = Path.Combine(contentRoot, ShippedFont);
         system.AddFont(File.ReadAllBytes(shipped));
         CjkFont = FindCjkFont();

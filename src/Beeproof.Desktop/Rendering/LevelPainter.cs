@@ -38,8 +38,11 @@ internal sealed class LevelPainter
         {
             if (item.Line != null)
             {
-                batch.SetState(new DrawState(atlas.WhitePage, StencilMode.None, null));
-                DrawLine(batch, atlas, item.Line, worldToScreen, pixelsPerUnit);
+                var line = item.Line;
+                bool seeThrough = line.StartColor.A < 1 || line.EndColor.A < 1;
+                // A see-through line uses the stencil itself: the masks must be written again afterwards.
+                if (seeThrough) stencilSet = ulong.MaxValue;
+                DrawLine(batch, atlas, line, worldToScreen, pixelsPerUnit, seeThrough);
                 continue;
             }
             var sr = item.Sprite!;
@@ -115,16 +118,27 @@ internal sealed class LevelPainter
         }
     }
 
-    private void DrawLine(QuadBatch batch, SpriteAtlas atlas, LineRenderer line, NMatrix worldToScreen, float pixelsPerUnit)
+    /// <summary>
+    /// The line, over its outline when it has one. A see-through line's parts overlap at every joint; drawn with
+    /// <see cref="StencilMode.Once"/> on a cleared stencil, each pixel is blended once and the joints do not darken.
+    /// </summary>
+    private void DrawLine(QuadBatch batch, SpriteAtlas atlas, LineRenderer line, NMatrix worldToScreen, float pixelsPerUnit, bool seeThrough)
     {
+        var state = new DrawState(atlas.WhitePage, seeThrough ? StencilMode.Once : StencilMode.None, null);
         linePoints.Clear();
         var toScreen = line.UseWorldSpace ? worldToScreen : line.Node.LocalToWorld * worldToScreen;
         float scale = line.UseWorldSpace ? 1 : MathF.Abs(line.Node.LossyScale.Y);
         foreach (var p in line.Positions) linePoints.Add(NVector2.Transform(p, toScreen));
         float k = pixelsPerUnit * scale;
         if (line.OutlineWidth > 0)
+        {
+            if (seeThrough) batch.ClearStencil();
+            batch.SetState(state);
             mesher.Draw(batch, atlas.WhiteUv, linePoints, line.StartWidth * k, line.EndWidth * k, line.OutlineColor, line.OutlineColor,
                 line.DashLength * k, line.OutlineWidth * k);
+        }
+        if (seeThrough) batch.ClearStencil();
+        batch.SetState(state);
         mesher.Draw(batch, atlas.WhiteUv, linePoints, line.StartWidth * k, line.EndWidth * k, line.StartColor, line.EndColor,
             line.DashLength * k, 0);
     }

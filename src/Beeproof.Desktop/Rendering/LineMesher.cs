@@ -15,6 +15,9 @@ internal sealed class LineMesher
     private readonly List<NVector2> points = new();
     private readonly List<float> along = new();
     private readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[34];
+    // The line being drawn.
+    private float total, startWidth, endWidth, grow;
+    private Rgba startColor, endColor;
 
     /// <summary>
     /// Draws the line. Widths and the dash length are in pixels; <paramref name="grow"/> widens every part by
@@ -25,7 +28,8 @@ internal sealed class LineMesher
     {
         points.Clear();
         along.Clear();
-        float total = 0;
+        (this.startWidth, this.endWidth, this.startColor, this.endColor, this.grow) = (startWidth, endWidth, startColor, endColor, grow);
+        total = 0;
         for (int i = 0; i < screenPoints.Count; i++)
         {
             if (i > 0) total += NVector2.Distance(screenPoints[i - 1], screenPoints[i]);
@@ -34,9 +38,6 @@ internal sealed class LineMesher
         }
         if (points.Count == 0) return;
 
-        Rgba ColorAt(float s) => Vertices.Lerp(startColor, endColor, total <= 0 ? 0 : s / total);
-        float WidthAt(float s) => (total <= 0 ? startWidth : startWidth + (endWidth - startWidth) * s / total) + 2 * grow;
-
         if (points.Count == 1 || total <= 0)
         {
             Disc(batch, whiteUv, points[0], WidthAt(0) / 2, ColorAt(0));
@@ -44,26 +45,30 @@ internal sealed class LineMesher
         }
         if (dash <= 0)
         {
-            Piece(batch, whiteUv, 0, total, WidthAt, ColorAt);
+            Piece(batch, whiteUv, 0, total);
             return;
         }
         for (float s = 0; s < total; s += 2 * dash)
-            Piece(batch, whiteUv, s, Math.Min(total, s + dash), WidthAt, ColorAt);
+            Piece(batch, whiteUv, s, Math.Min(total, s + dash));
     }
 
+    private Rgba ColorAt(float s) => Vertices.Lerp(startColor, endColor, total <= 0 ? 0 : s / total);
+
+    private float WidthAt(float s) => (total <= 0 ? startWidth : startWidth + (endWidth - startWidth) * s / total) + 2 * grow;
+
     /// <summary>The part of the line between two distances along it, with round ends.</summary>
-    private void Piece(QuadBatch batch, Vector2 uv, float from, float to, Func<float, float> widthAt, Func<float, Rgba> colorAt)
+    private void Piece(QuadBatch batch, Vector2 uv, float from, float to)
     {
         var a = PointAt(from, out int seg);
-        Disc(batch, uv, a, widthAt(from) / 2, colorAt(from));
+        Disc(batch, uv, a, WidthAt(from) / 2, ColorAt(from));
         float s = from;
         while (true)
         {
             float segEnd = seg + 1 < along.Count ? along[seg + 1] : along[^1];
             float next = Math.Min(to, segEnd);
             var b = PointAt(next, out _);
-            Segment(batch, uv, a, b, widthAt(s), widthAt(next), colorAt(s), colorAt(next));
-            Disc(batch, uv, b, widthAt(next) / 2, colorAt(next));
+            Segment(batch, uv, a, b, WidthAt(s), WidthAt(next), ColorAt(s), ColorAt(next));
+            Disc(batch, uv, b, WidthAt(next) / 2, ColorAt(next));
             if (next >= to || seg + 1 >= along.Count - 1) break;
             a = b;
             s = next;

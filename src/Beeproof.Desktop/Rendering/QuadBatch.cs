@@ -39,6 +39,11 @@ public sealed class QuadBatch : IFontStashRenderer2
         StencilEnable = true, StencilFunction = CompareFunction.NotEqual, StencilPass = StencilOperation.Keep,
         ReferenceStencil = 1, DepthBufferEnable = false,
     };
+    private static readonly DepthStencilState StencilOnce = new()
+    {
+        StencilEnable = true, StencilFunction = CompareFunction.Equal, StencilPass = StencilOperation.IncrementSaturation,
+        ReferenceStencil = 0, DepthBufferEnable = false,
+    };
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public QuadBatch(GraphicsDevice device)
@@ -138,6 +143,7 @@ public sealed class QuadBatch : IFontStashRenderer2
             StencilMode.WriteMask => StencilWrite,
             StencilMode.Inside => StencilInside,
             StencilMode.Outside => StencilOutside,
+            StencilMode.Once => StencilOnce,
             _ => DepthStencilState.None,
         };
         if (state.Clip is { } clip)

@@ -24,7 +24,7 @@ public sealed class SceneRenderer : IDisposable
         this.device = device;
         this.runtime = runtime;
         Atlas = new SpriteAtlas(device, runtime.Sprites, runtime.Log);
-        Fonts = new FontLibrary(contentRoot, runtime.Log);
+        Fonts = new FontLibrary(contentRoot, runtime.Log, Atlas.WhitePage, SpriteAtlas.GlyphRows);
         batch = new QuadBatch(device);
         ui = new UiPainter(Fonts);
     }

@@ -15,11 +15,14 @@ namespace Beeproof.Desktop.Rendering;
 public sealed class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
+
+    /// <summary>Rows at the bottom of page 0 left to the font's glyphs, so texts batch with the sprites.</summary>
+    public const int GlyphRows = 640;
     private const int WhiteSize = 4;
     private readonly GraphicsDevice device;
     private readonly SpriteLibrary library;
     private readonly GameLog log;
-    private readonly ShelfPacker packer = new(PageSize, 2);
+    private readonly SkylinePacker packer = new(PageSize, 2);
     private readonly List<Texture2D> pages = new();
     private readonly List<Sprite> pending = new();
 
