@@ -24,6 +24,7 @@ public sealed class Body : Component
     private float angularVelocity;
     private bool freezeRotation;
     private bool simulated = true;
+    private bool continuousCollision;
     private Vector2 pendingForce;
     private Vector2 pendingImpulse;
 
@@ -115,6 +116,17 @@ public sealed class Body : Component
     {
         get => freezeRotation;
         set { freezeRotation = value; Handle?.ApplyFreezeRotation(); }
+    }
+
+    /// <summary>
+    /// Sweeps the body between steps against every other body so that a fast, small body cannot pass through thin
+    /// ones. Off by default (plain stepping): sweeping costs a great deal for a body of many shapes, such as the
+    /// drawn line wedged between walls, and the game's bodies are slow enough for plain stepping.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set { continuousCollision = value; Handle?.ApplyContinuousCollision(); }
     }
 
     /// <summary>Off takes the body and its shapes out of the simulation (no contacts, no motion) without removing them.</summary>

@@ -26,6 +26,7 @@ internal sealed class BodyHandle
         syncedRotation = owner.Rotation;
         Aether = world.Aether.CreateBody(syncedPosition.ToXna(), syncedRotation * VectorConversions.DegreesToRadians, AetherBodyType.Static);
         Aether.Tag = this;
+        ApplyContinuousCollision();
         if (body == null) return;
 
         ApplyType();
@@ -101,6 +102,18 @@ internal sealed class BodyHandle
     {
         Aether.LinearDamping = Body!.LinearDrag;
         Aether.AngularDamping = Body.AngularDrag;
+    }
+
+    /// <summary>
+    /// The library sweeps a dynamic body against every static or kinematic body that does not ignore sweeping, and
+    /// a bullet against everything. Plain stepping is the default here, so every body ignores sweeping unless it
+    /// asks for it, and then it is a bullet.
+    /// </summary>
+    public void ApplyContinuousCollision()
+    {
+        bool on = Body?.ContinuousCollision ?? false;
+        Aether.IsBullet = on;
+        Aether.IgnoreCCD = !on;
     }
 
     /// <summary>The library keeps integrating a set angular velocity on a fixed-rotation body, so it is zeroed here.</summary>

@@ -4,7 +4,8 @@ namespace Beeproof.Engine.Physics;
 
 /// <summary>
 /// An upright capsule <see cref="Size"/> = width × height centred on <see cref="Shape.Offset"/>: a box of the
-/// width between two half-circles of diameter width. A height not above the width gives a circle of that diameter.
+/// width between two half-circles of diameter width, built as one rounded piece. A height not above the width
+/// gives a circle of that diameter.
 /// </summary>
 public sealed class CapsuleShape : Shape
 {
@@ -26,8 +27,6 @@ public sealed class CapsuleShape : Shape
             return;
         }
         var half = new Vector2(0f, straight / 2f);
-        builder.AddBox(Offset, new Vector2(size.X, straight), 0f);
-        builder.AddCircle(Offset + half, r);
-        builder.AddCircle(Offset - half, r);
+        builder.AddSegment(Offset - half, Offset + half, r);
     }
 }

@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : IFixedStepper
     private readonly ContactTracker contacts = new();
     private readonly QueryReportFixtureDelegate overlapCallback;
     private readonly RayCastReportFixtureDelegate rayCallback;
+    private readonly QueryReportFixtureDelegate roundedRayCallback;
     private AetherBody? ground;
     private int nextId;
     private int filteredLayersVersion;
@@ -33,6 +34,7 @@ public sealed class PhysicsWorld : IFixedStepper
         Aether = new World(Gravity.ToXna());
         overlapCallback = OnOverlapCandidate;
         rayCallback = OnRayHit;
+        roundedRayCallback = OnRoundedRayCandidate;
     }
 
     /// <summary>The scene's world, created on first use (which also makes it the scene's fixed stepper).</summary>
@@ -89,8 +91,8 @@ public sealed class PhysicsWorld : IFixedStepper
     private Shape? bestShape;
     private float bestDistance;
     private int bestId;
-    private Vector2 rayOrigin, rayPoint, rayNormal;
-    private float rayFraction;
+    private Vector2 rayOrigin, rayDirection, rayPoint, rayNormal;
+    private float rayFraction, rayLength;
 
     /// <summary>
     /// The shape nearest to <paramref name="point"/> among those within <paramref name="radius"/> of it (a shape
@@ -142,8 +144,13 @@ public sealed class PhysicsWorld : IFixedStepper
         bestShape = null;
         rayFraction = float.MaxValue;
         rayOrigin = origin;
-        var end = origin + Vector2.Normalize(direction) * length;
+        rayDirection = Vector2.Normalize(direction);
+        rayLength = length;
+        var end = origin + rayDirection * length;
         Aether.RayCast(rayCallback, origin.ToXna(), end.ToXna());
+        // Rounded pieces are skipped above and cast here, among the fixtures whose boxes the ray's box meets.
+        var box = new AABB(Vector2.Min(origin, end).ToXna(), Vector2.Max(origin, end).ToXna());
+        Aether.QueryAABB(roundedRayCallback, ref box);
         var shape = bestShape;
         bestShape = null;
         if (shape == null) return null;
@@ -152,6 +159,7 @@ public sealed class PhysicsWorld : IFixedStepper
 
     private float OnRayHit(Fixture fixture, XnaVector2 point, XnaVector2 normal, float fraction)
     {
+        if (fixture.Shape is AetherPolygon polygon && CapsuleRay.IsRounded(polygon)) return -1f;
         if (!Accepts(fixture, queryMask, queryTriggers, out var shape)) return -1f;
         if (fraction < rayFraction)
         {
@@ -161,6 +169,24 @@ public sealed class PhysicsWorld : IFixedStepper
             rayNormal = normal.ToNumerics();
         }
         return fraction;
+    }
+
+    private bool OnRoundedRayCandidate(Fixture fixture)
+    {
+        if (fixture.Shape is not AetherPolygon polygon || !CapsuleRay.IsRounded(polygon)) return true;
+        if (!Accepts(fixture, queryMask, queryTriggers, out var shape)) return true;
+        var (a, b, radius) = CapsuleRay.Geometry(polygon);
+        var body = fixture.Body;
+        var wa = body.GetWorldPoint(a.ToXna()).ToNumerics();
+        var wb = body.GetWorldPoint(b.ToXna()).ToNumerics();
+        if (CapsuleRay.Cast(rayOrigin, rayDirection, rayLength, wa, wb, radius, out float t, out var normal) && t / rayLength < rayFraction)
+        {
+            bestShape = shape;
+            rayFraction = t / rayLength;
+            rayPoint = rayOrigin + t * rayDirection;
+            rayNormal = normal;
+        }
+        return true;
     }
 
     private static bool Accepts(Fixture fixture, int mask, bool triggers, out Shape shape)

@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Beeproof.Engine.Physics;
 
 /// <summary>
-/// A thick polyline: a circle of <see cref="EdgeRadius"/> on every point and a box 2 × <see cref="EdgeRadius"/>
-/// wide along every segment, in local units shifted by <see cref="Shape.Offset"/>. <see cref="AddPoint"/> adds
-/// only the new point's circle and segment, so the cost of one point does not grow with the line and things
-/// touching the line see no new first contact.
+/// A thick polyline: every point and segment covered <see cref="EdgeRadius"/> deep on every side (a circle on the
+/// first point, then one rounded segment per further point), in local units shifted by <see cref="Shape.Offset"/>.
+/// <see cref="AddPoint"/> adds only the new point's segment, so the cost of one point does not grow with the line
+/// and things touching the line see no new first contact.
 /// </summary>
 public sealed class PolylineShape : Shape
 {
@@ -44,10 +44,11 @@ public sealed class PolylineShape : Shape
         for (int i = 0; i < points.Count; i++) BuildPoint(builder, i);
     }
 
+    /// <summary>The first point is a circle; every later point adds one rounded segment from the point before.</summary>
     internal void BuildPoint(ShapeBuilder builder, int i)
     {
         var p = points[i] + Offset;
-        builder.AddCircle(p, edgeRadius);
-        if (i > 0) builder.AddSegment(points[i - 1] + Offset, p, edgeRadius);
+        if (i == 0) builder.AddCircle(p, edgeRadius);
+        else builder.AddSegment(points[i - 1] + Offset, p, edgeRadius);
     }
 }

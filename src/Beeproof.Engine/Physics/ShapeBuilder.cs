@@ -49,16 +49,31 @@ internal sealed class ShapeBuilder
         AddConvex(box);
     }
 
-    /// <summary>A box of width 2 × <paramref name="radius"/> from <paramref name="a"/> to <paramref name="b"/> (nothing for a zero-length segment).</summary>
+    /// <summary>
+    /// A rounded segment from <paramref name="a"/> to <paramref name="b"/>, <paramref name="radius"/> thick on every
+    /// side: the library's polygons collide with a rounding radius, so one hair-thin box rounded by the radius is
+    /// an exact capsule in one piece instead of a box and two circles (a third of the contacts to evaluate).
+    /// Nothing is added for a zero-length segment.
+    /// </summary>
     public void AddSegment(Vector2 a, Vector2 b, float radius)
     {
-        var d = b - a;
+        var pa = Vector2.Transform(a, transform);
+        var pb = Vector2.Transform(b, transform);
+        var d = pb - pa;
         float length = d.Length();
-        if (length < 1e-5f || !(radius > 0)) return;
-        var n = new Vector2(-d.Y, d.X) * (radius / length);
-        Span<Vector2> box = stackalloc Vector2[] { a - n, b - n, b + n, a + n };
-        AddConvex(box);
+        float r = radius * radiusScale;
+        if (length < 1e-5f || !(r > CoreHalfWidth)) return;
+        var n = new Vector2(-d.Y, d.X) * (CoreHalfWidth / length);
+        var core = new Vertices(4) { (pa - n).ToXna(), (pb - n).ToXna(), (pb + n).ToXna(), (pa + n).ToXna() };
+        // The library's mass ignores the rounding, so the core's density is raised to give the capsule's mass.
+        float coreArea = 2 * CoreHalfWidth * length;
+        float capsuleArea = 2 * r * length + MathF.PI * r * r;
+        var polygon = new AetherPolygon(core, handle.FixtureDensity * capsuleArea / coreArea) { Radius = r - CoreHalfWidth };
+        handle.SetUpFixture(shape, handle.Aether.CreateFixture(polygon));
     }
+
+    /// <summary>Half the width of a rounded segment's core box: thin, yet wide enough for the library to accept.</summary>
+    private const float CoreHalfWidth = 0.005f;
 
     /// <summary>A closed outline of any length, convex or not, split into convex pieces.</summary>
     public void AddOutline(IReadOnlyList<Vector2> path, Vector2 offset)

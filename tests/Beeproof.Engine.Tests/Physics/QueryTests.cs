@@ -66,6 +66,35 @@ public class QueryTests
         Assert.Null(f.World.Raycast(Vector2.Zero, Vector2.Zero, 10));
     }
 
+    [Theory]
+    [InlineData(0f, 4.75f)]          // the straight side
+    [InlineData(0.6f, 4.7709f)]      // the round top, below its widest point
+    [InlineData(0.74f, 4.93f)]       // grazing the top
+    [InlineData(0.8f, float.NaN)]    // above it
+    public void Ray_cast_meets_a_capsule_on_its_rounded_outline(float y, float expectedX)
+    {
+        var f = new PhysicsFixture();
+        var hive = f.Add("hive", new Vector2(5, 0));
+        hive.AddComponent(new CapsuleShape { Size = new Vector2(0.5f, 1.5f) });
+        var hit = f.World.Raycast(new Vector2(0, y), Vector2.UnitX, 10);
+        if (float.IsNaN(expectedX)) Assert.Null(hit);
+        else Assert.Equal(expectedX, hit!.Value.Point.X, 0.002f);
+    }
+
+    [Fact]
+    public void Ray_cast_meets_a_drawn_line_at_its_thick_surface()
+    {
+        var f = new PhysicsFixture();
+        var line = f.Add("line", Vector2.Zero, layer: "Line");
+        var shape = line.AddComponent(new PolylineShape { EdgeRadius = 0.1f });
+        shape.AddPoint(new Vector2(-1, -2));
+        shape.AddPoint(new Vector2(1, -2));
+        var hit = f.World.Raycast(new Vector2(0.3f, 0), -Vector2.UnitY, 5);
+        Assert.Same(line, hit?.Node);
+        Assert.Equal(1.9f, hit!.Value.Distance, 0.001f);
+        Assert.Equal(Vector2.UnitY, hit.Value.Normal);
+    }
+
     [Fact]
     public void Ray_cast_reports_the_owner_of_a_compound_body_and_can_skip_triggers()
     {
