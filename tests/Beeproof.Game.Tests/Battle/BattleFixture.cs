@@ -36,6 +36,8 @@ internal sealed class BattleFixture
         Runtime.Scenes.Load(MainScene.Name);
         // The scene switches at the end of the first frame; its components take their slots in the second.
         Frames(2);
+        Screens = Scene.Root.AddChild(new Node("screens")).AddComponent<RecordingScreens>();
+        Centre.GameUI = Centre.mainUI = Centre.checkUI = Centre.SkinRewordUI = Screens;
     }
 
     public readonly record struct Row(int Y, string[] Cells, string S1 = "", string S2 = "");
@@ -48,6 +50,7 @@ internal sealed class BattleFixture
     }
 
     public Runtime Runtime { get; }
+    public RecordingScreens Screens { get; }
     public SdkSpy Sdk { get; }
     public Scene Scene => Runtime.Scenes.Active!;
     public GameCentre Centre => GameCentre.instance!;
@@ -73,6 +76,13 @@ internal sealed class BattleFixture
     {
         DataManager.levelType = 0;
         Centre.startGame(level, () => { });
+    }
+
+    /// <summary>What the end of a valid stroke does: the battle starts and drawing is over.</summary>
+    public void StartBattle()
+    {
+        Battle.startBattle();
+        Battle.canDrow = false;
     }
 
     public void Pointer(bool held, Vector2 world)

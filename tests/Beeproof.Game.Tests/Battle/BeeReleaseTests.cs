@@ -1,0 +1,81 @@
+using Beeproof.Game.Actors;
+using Beeproof.Game.Core;
+using static Beeproof.Game.Tests.Battle.BattleFixture;
+
+namespace Beeproof.Game.Tests.Battle;
+
+public class BeeReleaseTests
+{
+    [Fact]
+    public void A_hive_releases_one_big_and_one_small_bee_together_then_one_every_0_3_s()
+    {
+        var f = new BattleFixture(new() { [1] = [R(1, "1"), R(9, "0", "0", "0", "6/1,1/L/D/3,10")] });
+        f.Start(1);
+        f.StartBattle();
+        var seen = new List<(int Frame, string Name)>();
+        var born = new List<System.Numerics.Vector2>();
+        for (int i = 0; i < 200; i++)
+        {
+            f.Frames(1);
+            foreach (var b in f.Bees)
+            {
+                if (seen.Any(s => s.Name == b.Name)) continue;
+                seen.Add((i, b.Name));
+                born.Add(b.Position);
+            }
+        }
+        Assert.Equal(13, seen.Count);
+        Assert.Equal(new[] { "BigBee0", "Bee0" }, seen.Where(s => s.Frame == seen[0].Frame).Select(s => s.Name).OrderDescending());
+        // 0.3 s and 2.7 s later, give or take the frame the delay's float sum lands in.
+        Assert.InRange(seen.Single(s => s.Name == "BigBee1").Frame - seen[0].Frame, 17, 18);
+        Assert.InRange(seen.Single(s => s.Name == "Bee9").Frame - seen[0].Frame, 161, 162);
+        // Born in the middle of the hive's cell (column 4, row 9), aimed at the one character.
+        Assert.Equal(new System.Numerics.Vector2(-0.5f, 3.5f), born[0]);
+        Assert.All(f.Bees, b => Assert.Same(f.Battle.masters[0], b.GetComponent<bee>()!.aimObj));
+    }
+
+    [Fact]
+    public void Each_bee_picks_one_of_two_characters_at_random()
+    {
+        var f = new BattleFixture(new() { [1] = [R(1, "1", "0", "0", "0", "0", "0", "0", "1"), R(9, "6/1,1/L/D/20,20")] }, seed: 5);
+        f.Start(1);
+        f.StartBattle();
+        f.Seconds(6.5f);
+        var aims = f.Bees.Select(b => b.GetComponent<bee>()!.aimObj).ToList();
+        Assert.Equal(40, aims.Count);
+        int left = aims.Count(a => a == f.Battle.masters[0]);
+        Assert.InRange(left, 10, 30);
+    }
+
+    [Fact]
+    public void Bees_still_pending_when_the_level_is_prepared_again_never_appear()
+    {
+        var f = new BattleFixture(new() { [1] = [R(1, "1"), R(9, "6/1,1/L/D/0,10")] });
+        f.Start(1);
+        f.StartBattle();
+        f.Seconds(1f);
+        f.Start(1);
+        f.Seconds(3f);
+        Assert.Empty(f.Bees);
+        // The next battle's hive is a new object: the old release finds its hive gone.
+        f.StartBattle();
+        f.Seconds(3f);
+        Assert.Equal(10, f.Bees.Count());
+    }
+
+    [Fact]
+    public void In_the_bee_pack_only_a_struck_hive_releases_and_a_hive_without_bees_releases_nothing()
+    {
+        var f = new BattleFixture(new() { [1] = [R(1, "1"), R(9, "6/1,1/L/D/0,3", "0", "0", "0", "0", "0", "6/1,1/L/D/0,0", "6")] });
+        f.Centre.checkData_bee = f.Centre.checkData_main;
+        DataManager.levelType = 1;
+        f.Centre.startGame(1, () => { });
+        f.StartBattle();
+        f.Seconds(2f);
+        Assert.Empty(f.Bees);
+        f.Battle.touchOutBee(f.Battle.hivDatas[0].hiv!);
+        f.Battle.touchOutBee(f.Battle.hivDatas[1].hiv!);
+        f.Seconds(2f);
+        Assert.Equal(3, f.Bees.Count());
+    }
+}
