@@ -7,7 +7,7 @@ namespace Beeproof.Game.Tests.Battle;
 
 public class BattleManagerTests
 {
-    /// <summary>Level 1: a character on a wall block and a hive; level 2: a character alone; level 3 closes the pack.</summary>
+    /// <summary>Level 1: a character on a wall block and a hive; level 2: a character alone, safe from bees; level 3 closes the pack.</summary>
     private static BattleFixture Game(int seed = 1) => new(new()
     {
         [1] = [R(1, "0", "0", "3"), R(2, "0", "0", "1"), R(8, "6/1,1/L/D/1,2")],
@@ -55,7 +55,7 @@ public class BattleManagerTests
     public void The_countdown_shows_six_to_zero_and_wins_seven_seconds_after_the_stroke()
     {
         var f = Game();
-        f.Start(1);
+        f.Start(2);
         f.Stroke(Path(new(2, 2), new(3, 2), 6));
         var b = f.Battle;
         Assert.True(b.drawOver);
@@ -71,7 +71,7 @@ public class BattleManagerTests
         Assert.True(b.gameIng);
         f.Frames(20);
         Assert.False(b.gameIng);
-        Assert.Contains("winGame_0_1", f.Reports);
+        Assert.Contains("winGame_0_2", f.Reports);
         Assert.Contains("showResoulPIc(True,False)", f.Screens.Calls);
 
         // After the win pause: the level is cleared and the skin reward screen decides what follows.
@@ -103,7 +103,7 @@ public class BattleManagerTests
     public void A_bite_after_the_countdown_has_won_changes_nothing_and_back_to_menu_waits_for_the_result_screens()
     {
         var f = Game();
-        f.Start(1);
+        f.Start(2);
         f.StartBattle();
         f.Seconds(7.2f);
         f.Battle.DogByBite();

@@ -40,10 +40,15 @@ public class BeeReleaseTests
         var f = new BattleFixture(new() { [1] = [R(1, "1", "0", "0", "0", "0", "0", "0", "1"), R(9, "6/1,1/L/D/20,20")] }, seed: 5);
         f.Start(1);
         f.StartBattle();
-        f.Seconds(6.5f);
-        var aims = f.Bees.Select(b => b.GetComponent<bee>()!.aimObj).ToList();
+        foreach (var m in f.Battle.masters) m.GetComponent<head>()!.byBite = true;
+        var aims = new Dictionary<string, Beeproof.Engine.Node?>();
+        for (int i = 0; i < 60 * 6 && aims.Count < 40; i++)
+        {
+            f.Frames(1);
+            foreach (var b in f.Bees) aims.TryAdd(b.Name, b.GetComponent<bee>()!.aimObj);
+        }
         Assert.Equal(40, aims.Count);
-        int left = aims.Count(a => a == f.Battle.masters[0]);
+        int left = aims.Values.Count(a => a == f.Battle.masters[0]);
         Assert.InRange(left, 10, 30);
     }
 
@@ -66,16 +71,19 @@ public class BeeReleaseTests
     [Fact]
     public void In_the_bee_pack_only_a_struck_hive_releases_and_a_hive_without_bees_releases_nothing()
     {
-        var f = new BattleFixture(new() { [1] = [R(1, "1"), R(9, "6/1,1/L/D/0,3", "0", "0", "0", "0", "0", "6/1,1/L/D/0,0", "6")] });
+        var f = new BattleFixture(new() { [1] = [R(1, "1"), R(9, "6/1,1/L/D/0,3", "0", "0", "0", "6/1,1/L/D/0,0", "0", "0", "6")] });
         f.Centre.checkData_bee = f.Centre.checkData_main;
         DataManager.levelType = 1;
         f.Centre.startGame(1, () => { });
         f.StartBattle();
         f.Seconds(2f);
         Assert.Empty(f.Bees);
+        // As a struck hive does: it reports once, so the bees born inside it do not strike it again.
+        foreach (var h in f.Battle.hivDatas) h.hiv!.GetComponent<beeHive>()!.isOut = true;
         f.Battle.touchOutBee(f.Battle.hivDatas[0].hiv!);
         f.Battle.touchOutBee(f.Battle.hivDatas[1].hiv!);
-        f.Seconds(2f);
+        // Three bees at 0, 0.3 and 0.6 s, before any of them can reach and strike the far hive.
+        f.Seconds(0.7f);
         Assert.Equal(3, f.Bees.Count());
     }
 }
