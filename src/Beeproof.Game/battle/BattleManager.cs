@@ -18,7 +18,7 @@ namespace Beeproof.Game.Battle;
 /// ignored. The scene assigns the templates and nodes before the scene starts; it takes the game centre's
 /// <c>battle_M</c> slot once before its first frame.
 /// </summary>
-public sealed class BattleManager : Component, ILevelRunner
+public sealed class BattleManager : Component
 {
     public const string TimerRunId = "timerRun";
     public const int CountdownStart = 6;

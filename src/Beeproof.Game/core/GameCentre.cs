@@ -2,6 +2,8 @@ using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Audio;
+using Beeproof.Game.Battle;
+using Beeproof.Game.Drawing;
 using Beeproof.Game.Platform;
 
 namespace Beeproof.Game.Core;
@@ -33,9 +35,9 @@ public sealed class GameCentre : Component
     /// <summary>True from the first level start until the main menu shows again.</summary>
     public bool isInGame;
 
-    // Slots filled by their owners once before their first frame. Slots of screens that are not built yet
-    // hold any component; each owner gives its slot its own type when the screen lands.
-    public ILevelRunner? battle_M;
+    // Slots filled by their owners once before their first frame. A screen that is not built yet has a slot
+    // for any component; its owner gives the slot the screen's type when the screen lands.
+    public BattleManager? battle_M;
     public Component? winUI;
     public Component? win2UI;
     public Component? loseUI;
@@ -47,7 +49,7 @@ public sealed class GameCentre : Component
     public IEnergyScreen? PowerUI;
     public Component? ScoreUI;
     public Component? SkinUI;
-    public Component? LineControl;
+    public lineControl? LineControl;
     public Component? SkinRewordUI;
 
     public List<checkT> checkData_main = new();

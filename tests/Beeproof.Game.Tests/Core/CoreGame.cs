@@ -2,19 +2,23 @@ using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
 using Beeproof.Engine.Services;
 using Beeproof.Engine.UI;
+using Beeproof.Game.Battle;
+using Beeproof.Game.Content.Art;
+using Beeproof.Game.Content.Scenes;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
 
 namespace Beeproof.Game.Tests.Core;
 
 /// <summary>
-/// A runtime at a set local time with the player data bound to its store, and a scene whose first component
-/// is a game centre with a camera, a background and a canvas, like the main scene. <see cref="Seed"/> fills the
-/// store before the data loads; <see cref="Start"/> loads it and builds the scene.
+/// A runtime at a set local time with the player data bound to its store, running the real main scene with
+/// a main-pack table given by the test. <see cref="Seed"/> fills the store before the data loads;
+/// <see cref="Start"/> loads it and runs the scene up to its first frame. The energy screen is a recorder.
 /// </summary>
 internal sealed class CoreGame
 {
     public const float Dt = 1f / 60f;
+    public const string EmptyTable = """{"dataTable":[]}""";
     public const string OneLevelTable = """{"dataTable":[{"check":"1","y":"1","x1":"1","x2":"","x3":"","x4":"","x5":"","x6":"","x7":"","x8":"","s1":"50","s2":"90"}]}""";
 
     public CoreGame(DateTime now, int width = 540, int height = 960, string language = SystemLanguage.English)
@@ -24,17 +28,18 @@ internal sealed class CoreGame
         Platform_SDK.Bind(Runtime);
         DataManager.Init(Runtime);
         EventCenter.Clear();
+        GameArt.RegisterAll(Runtime.Sprites);
     }
 
     public Runtime Runtime { get; }
     public GameLog Log { get; }
     public SettingsStore Store => Runtime.Settings;
-    public GameCentre Centre { get; private set; } = null!;
-    public Camera Camera { get; private set; } = null!;
-    public Node Background { get; private set; } = null!;
-    public Canvas Canvas { get; private set; } = null!;
-    public FakeBattle Battle { get; } = new();
-    public FakeEnergyScreen PowerScreen { get; } = new();
+    public GameCentre Centre => GameCentre.instance!;
+    public Camera Camera => Centre.mainCamera!;
+    public Node Background => Centre.backGround!;
+    public Canvas Canvas => Centre.mainCanvas!;
+    public BattleManager Battle => Centre.battle_M!;
+    public RecordingEnergyScreen PowerScreen { get; } = new();
 
     public CoreGame Seed(Action<SettingsStore> fill)
     {
@@ -42,25 +47,16 @@ internal sealed class CoreGame
         return this;
     }
 
-    /// <summary>Loads the player data, builds and activates the scene, and runs its first frame.</summary>
-    public CoreGame Start(string? mainTable = OneLevelTable)
+    /// <summary>Loads the player data and runs the main scene until every component has taken its slot.</summary>
+    public CoreGame Start(string mainTable = OneLevelTable)
     {
         DataManager.loadData();
-        Runtime.Scenes.Register("main", scene =>
-        {
-            Centre = scene.Root.AddChild(new Node("GameCentre")).AddComponent<GameCentre>();
-            Camera = scene.Root.AddChild(new Node("Main Camera")).AddComponent<Camera>();
-            Camera.OrthographicSize = 8;
-            Background = scene.Root.AddChild(new Node("backGround"));
-            Canvas = UiNodes.Canvas(scene.Root);
-            Centre.mainCamera = Camera;
-            Centre.backGround = Background;
-            Centre.mainCanvas = Canvas;
-            Centre.dataJson_dog_mian = mainTable;
-        });
-        Runtime.Scenes.Load("main");
+        var tables = new[] { mainTable, EmptyTable, EmptyTable };
+        Runtime.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, tables));
+        Runtime.Scenes.Load(MainScene.Name);
+        // The scene switches in at the end of the first frame; its components take their slots in the second.
         Frame();
-        Centre.battle_M = Battle;
+        Frame();
         Centre.PowerUI = PowerScreen;
         return this;
     }
@@ -74,20 +70,7 @@ internal sealed class CoreGame
     }
 }
 
-internal sealed class FakeBattle : ILevelRunner
-{
-    public List<int> Started { get; } = new();
-    public bool gameIng { get; set; }
-    public Action<int>? OnStart { get; set; }
-
-    public void gameStart(int check)
-    {
-        Started.Add(check);
-        OnStart?.Invoke(check);
-    }
-}
-
-internal sealed class FakeEnergyScreen : IEnergyScreen
+internal sealed class RecordingEnergyScreen : IEnergyScreen
 {
     public rewardCallback_Delegate? getCallBack { get; set; }
     public rewardCallback_Delegate? closeCallBack { get; set; }

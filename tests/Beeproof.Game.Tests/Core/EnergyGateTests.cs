@@ -5,6 +5,9 @@ namespace Beeproof.Game.Tests.Core;
 
 public class EnergyGateTests
 {
+    /// <summary>The level the battle manager is playing, or null when none was started.</summary>
+    private static int? Playing(CoreGame game) => game.Battle.gameIng ? game.Battle.theCheck : null;
+
     private static CoreGame StartedGame(int power, int powerLV)
     {
         var game = new CoreGame(new DateTime(2026, 12, 23, 10, 0, 0)).Start();
@@ -27,7 +30,7 @@ public class EnergyGateTests
 
         game.Centre.startGame(7, () => calls++);
 
-        Assert.Equal(starts ? new[] { 7 } : Array.Empty<int>(), game.Battle.Started);
+        Assert.Equal(starts ? 7 : null, Playing(game));
         Assert.Equal(starts ? 1 : 0, calls);
         Assert.Equal(starts ? 0 : 1, game.PowerScreen.Shown);
         Assert.Equal(powerAfter, DataManager.power);
@@ -42,7 +45,7 @@ public class EnergyGateTests
         game.Centre.startGame(3, () => { });
         game.Centre.startGame(4, () => { });
 
-        Assert.Equal(new[] { 3 }, game.Battle.Started);
+        Assert.Equal(3, Playing(game));
         Assert.Equal(1, game.PowerScreen.Shown);
     }
 
@@ -50,15 +53,15 @@ public class EnergyGateTests
     public void After_a_refill_the_callers_continuation_runs_first_then_the_level_starts_without_spending()
     {
         var game = StartedGame(0, 2);
-        var order = new List<string>();
-        game.Battle.OnStart = check => order.Add($"level {check}");
+        int? playingWhenCalled = -1;
 
-        game.Centre.startGame(5, () => order.Add("caller"));
-        Assert.Empty(order);
+        game.Centre.startGame(5, () => playingWhenCalled = Playing(game));
+        Assert.Equal(-1, playingWhenCalled);
         DataManager.power = 10;
         game.PowerScreen.getCallBack!();
 
-        Assert.Equal(new[] { "caller", "level 5" }, order);
+        Assert.Null(playingWhenCalled);
+        Assert.Equal(5, Playing(game));
         Assert.Equal(10, DataManager.power);
     }
 
@@ -73,7 +76,7 @@ public class EnergyGateTests
         game.PowerScreen.getCallBack!();
         game.PowerScreen.closeCallBack!();
 
-        Assert.Equal(new[] { 9 }, game.Battle.Started);
+        Assert.Equal(9, Playing(game));
         Assert.Equal(new[] { "menu" }, closed);
     }
 
@@ -91,7 +94,7 @@ public class EnergyGateTests
         Assert.Equal(1, calls);
         game.PowerScreen.getCallBack!();
         Assert.Equal(2, calls);
-        Assert.Empty(game.Battle.Started);
+        Assert.Null(Playing(game));
     }
 
     [Fact]

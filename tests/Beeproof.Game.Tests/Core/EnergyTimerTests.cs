@@ -85,7 +85,7 @@ public class EnergyTimerTests
         game.Seconds(10);
 
         Assert.Equal((0, 50), (DataManager.power, DataManager.powerTime));
-        Assert.Equal(new[] { 1 }, game.Battle.Started);
+        Assert.Equal((true, 1), (game.Battle.gameIng, game.Battle.theCheck));
     }
 
     [Theory]
@@ -97,7 +97,7 @@ public class EnergyTimerTests
         var hud = game.Runtime.Scenes.Active!.Root.AddChild(new Node("gameUI"));
         var badge = hud.AddChild(new Node("bottom")).AddChild(new Node("tipBtn1")).AddChild(new Node("tip"));
         badge.SetActive(false);
-        game.Centre.GameUI = hud.AddComponent<FakeBattleHud>();
+        game.Centre.GameUI = hud.AddComponent<StandInHud>();
         game.Battle.gameIng = inLevel;
         game.Centre.freshKeyTip();
         Assert.Equal((false, 120), (game.Centre.keyTipCanShow, game.Centre.keyTipTNum));
@@ -113,5 +113,5 @@ public class EnergyTimerTests
         Assert.False(badge.ActiveSelf);
     }
 
-    private sealed class FakeBattleHud : Component { }
+    private sealed class StandInHud : Component { }
 }

@@ -58,12 +58,13 @@ public class ScreenFitTests
     public void A_destroyed_game_centre_stops_following_the_screen()
     {
         var game = new CoreGame(Morning, 540, 960).Start();
+        var camera = game.Camera;
         game.Centre.Node.Destroy();
         game.Frame();
 
         game.Runtime.Screen.Resize(720, 1560);
 
-        Assert.Equal(8f, game.Camera.OrthographicSize);
+        Assert.Equal(8f, camera.OrthographicSize);
         Assert.Null(GameCentre.instance);
     }
 }

@@ -28,6 +28,8 @@ public static class MainScene
 
         var camera = root.AddChild(new Node("Main Camera")).AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
+        // A screen taller than the design sees past the sky picture: continue its top colour there.
+        camera.BackgroundColor = ArtColors.SkyTop;
 
         var background = root.AddChild(new Node("backGround"));
         var sky = background.AddComponent<SpriteRenderer>();
