@@ -36,6 +36,12 @@ public static class MainScene
         sky.Sprite = scene.Runtime.Sprites.Find(ArtNames.Background.Sky);
         sky.Size = new Vector2(2 * CameraSize * GameCentre.DesignRatio, 2 * CameraSize);
         sky.SortingOrder = -100;
+        // Soil under the level's ground, for screens taller than the design that see below it.
+        var soil = background.AddChild(new Node("soil") { LocalPosition = new Vector2(0, -10.5f) }).AddComponent<SpriteRenderer>();
+        soil.Sprite = scene.Runtime.Sprites.Find(ArtNames.Background.Soil);
+        soil.DrawMode = SpriteDrawMode.Tiled;
+        soil.Size = new Vector2(12, 3);
+        soil.SortingOrder = -100;
 
         var canvas = UiNodes.Canvas(root, "Canvas");
         var menu = UiNodes.Screen(canvas.Node, "mainUI");
