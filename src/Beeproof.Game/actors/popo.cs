@@ -2,6 +2,7 @@ using Beeproof.Engine;
 using Beeproof.Engine.Audio;
 using Beeproof.Engine.Physics;
 using Beeproof.Engine.Rendering;
+using Beeproof.Engine.Tweening;
 using Beeproof.Game.Audio;
 
 namespace Beeproof.Game.Actors;
@@ -14,6 +15,7 @@ namespace Beeproof.Game.Actors;
 public sealed class popo : Component
 {
     public const float RemoveSeconds = 1f;
+    public const float BurstSeconds = 0.25f;
 
     public bool hadBoom;
     /// <summary>A gun's small bubble: the name does not begin with "2".</summary>
@@ -54,10 +56,21 @@ public sealed class popo : Component
     public void boom()
     {
         hadBoom = true;
-        if (Node.ChildCount > 0) Node.GetChild(0).SetActive(true);
+        if (Node.ChildCount > 0) Burst(Node.GetChild(0));
         if (Node.GetComponent<CircleShape>() is { } circle) circle.IsTrigger = true;
         if (Node.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
         soundManager.playSound(soundManager.Instance?.popoBom_Sound, popoSound);
         Runtime.Tweens.Delay(RemoveSeconds, Node.Destroy, Node);
+    }
+
+    /// <summary>The burst picture flashes out from the bubble's size and is gone well before the bubble.</summary>
+    private void Burst(Node burst)
+    {
+        var size = burst.LocalScale;
+        burst.LocalScale = size * 0.7f;
+        burst.SetActive(true);
+        Runtime.Tweens.Sequence(Node)
+            .Append(burst.DoScale(size * 1.35f, BurstSeconds))
+            .AppendCallback(() => burst.SetActive(false));
     }
 }

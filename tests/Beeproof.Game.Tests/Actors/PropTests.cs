@@ -136,13 +136,16 @@ public class PropTests
         using var w = new ActorWorld();
         var (bubble, _) = Bubble(w, name, new Vector2(0, 0));
         w.Ball("toucher", new Vector2(0, 1), layer: layer);
-        w.Seconds(0.4f);
+        for (int i = 0; i < 20 && !bubble.hadBoom; i++) w.Steps(1);
         Assert.Equal(name != "2popo", bubble.minPoPo);
         Assert.Equal(pops, bubble.hadBoom);
         if (!pops) return;
         Assert.True(bubble.Node.GetChild(0).ActiveSelf);
         Assert.True(bubble.Node.GetComponent<CircleShape>()!.IsTrigger);
-        w.Seconds(1f);
+        w.Seconds(0.98f);
+        Assert.False(bubble.Node.GetChild(0).ActiveSelf);
+        Assert.False(bubble.Node.IsDestroyed);
+        w.Seconds(0.04f);
         Assert.True(bubble.Node.IsDestroyed);
     }
 

@@ -3,6 +3,7 @@ using Beeproof.Engine;
 using Beeproof.Engine.Physics;
 using Beeproof.Game.Actors;
 using Beeproof.Game.Content.Art;
+using Beeproof.Game.Content.Templates.Actors;
 using static Beeproof.Game.Content.Templates.TemplateKit;
 
 namespace Beeproof.Game.Content.Templates;
@@ -34,8 +35,9 @@ public static class BeeTemplate
         kit.PictureChild(big, "nu", ArtNames.Bees.AngryMark, new Vector2(0.1f, -0.1f), new Vector2(0.25f), SortingOrders.Bee + 2, Centre);
 
         var died = kit.PictureChild(root, "died", ArtNames.Bees.Dead, Vector2.Zero, new Vector2(0.5f), SortingOrders.Bee, Centre, active: false);
-        died.LocalRotation = -90;
+        died.LocalRotation = 90;
 
+        root.AddComponent<BeeFacing>();
         var b = root.AddComponent<bee>();
         b.diedAnim = died;
         Mark(root, "Bee", "Bee");
@@ -45,7 +47,8 @@ public static class BeeTemplate
     private static Node Frames(TemplateKit kit, Node root, string name, string bodySprite, Vector2 size)
     {
         var group = Child(root, name, Vector2.Zero);
-        group.LocalRotation = -90;
+        // The art faces +x; a quarter turn counter-clockwise makes it face the bee's up axis, nose first.
+        group.LocalRotation = 90;
         kit.Picture(group, bodySprite, size, SortingOrders.Bee, Centre);
         kit.PictureChild(group, "wings0", ArtNames.Bees.WingsUp, Vector2.Zero, size, SortingOrders.Bee + 1, Centre);
         kit.PictureChild(group, "wings1", ArtNames.Bees.WingsDown, Vector2.Zero, size, SortingOrders.Bee + 1, Centre, active: false);

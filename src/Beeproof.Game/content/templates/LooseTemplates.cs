@@ -34,6 +34,9 @@ public static class LooseTemplates
     {
         var root = new Node("gunPopo");
         var body = DynamicBody(root, density: 0.4f);
+        // The gun's one-step push of 100 to 200 sends a bubble of mass 0.5 off at 4 to 8 units a second, fast enough
+        // that the next shot, 0.1 s later, mostly misses it.
+        body.Mass = 0.5f;
         body.GravityScale = 0.15f;
         body.LinearDrag = 0.6f;
         kit.Picture(root, ArtNames.Props.GunBubble, new Vector2(0.375f), SortingOrders.Prop, Centre);
