@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Beeproof.Desktop.Tests;
+
+/// <summary>
+/// One level played headless from the command line: a character on a three-wide block in the middle of the
+/// level and a hive of 3 big and 10 small bees at the top right (levels/shelf). A token stroke far away starts the
+/// battle and shields nothing; a fair dome over the character holds against the bees.
+/// </summary>
+public class BattleFlowTests
+{
+    private static string Levels => Path.Combine(AppContext.BaseDirectory, "levels", "shelf");
+
+    private sealed record Run(List<(string Name, double T)> Reports, string Log, JsonElement Battle);
+
+    private static Run Play(string script, int seed)
+    {
+        var dir = ProcessRun.TempDir();
+        var file = Path.Combine(dir, "input.txt");
+        File.WriteAllText(file, script);
+        var dump = Path.Combine(dir, "dump.json");
+        var (code, _, stderr) = ProcessRun.Run("--headless", "--data-dir", dir, "--levels", Levels, "--play", "0:1",
+            "--seed", seed.ToString(CultureInfo.InvariantCulture), "--script", file, "--dump", dump);
+        Assert.True(code == 0, stderr);
+        var reports = new List<(string, double)>();
+        foreach (var line in File.ReadAllLines(Path.Combine(dir, "host-calls.jsonl")))
+        {
+            using var call = JsonDocument.Parse(line);
+            var root = call.RootElement;
+            if (root.GetProperty("method").GetString() != "postMessage_KZW") continue;
+            reports.Add((root.GetProperty("args")[0].GetString()!, root.GetProperty("t").GetDouble()));
+        }
+        using var state = JsonDocument.Parse(File.ReadAllText(dump));
+        return new Run(reports, File.ReadAllText(Path.Combine(dir, "game.log")), state.RootElement.GetProperty("battle").Clone());
+    }
+
+    /// <summary>A half circle of radius 1.5 standing on the block over the character, drawn left to right.</summary>
+    private static string Dome()
+    {
+        var points = Enumerable.Range(0, 25).Select(i =>
+        {
+            double a = Math.PI - Math.PI * i / 24;
+            return string.Create(CultureInfo.InvariantCulture, $"{-0.5 + 1.5 * Math.Cos(a):0.###},{-2 + 1.5 * Math.Sin(a):0.###}");
+        });
+        return "wait 0.5\ndraw " + string.Join(' ', points) + " over 0.8\nwait 8.5\n";
+    }
+
+    [Fact]
+    public void A_token_stroke_far_away_starts_the_battle_the_bees_win_and_the_level_restarts_by_itself()
+    {
+        var run = Play("wait 0.5\ndraw 2.5,3 3.2,3 over 0.3\nwait 8\n", seed: 1);
+        var names = run.Reports.Select(r => r.Name).ToList();
+        Assert.Equal(["startGame_0_1", "loseGame_0_1", "startGame_0_1"], names.Where(n => n.Contains("Game_0_1") && !n.EndsWith("_first")));
+        var lose = run.Reports.First(r => r.Name == "loseGame_0_1").T;
+        var again = run.Reports.Last(r => r.Name == "startGame_0_1").T;
+        Assert.Equal(1.5, again - lose, 1);
+        Assert.Contains("重置 0", run.Log);
+        Assert.Equal(1, run.Battle.GetProperty("restartNum").GetInt32());
+        Assert.True(run.Battle.GetProperty("gameIng").GetBoolean());
+        Assert.True(run.Battle.GetProperty("canDrow").GetBoolean());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_fair_dome_over_the_character_outlasts_the_countdown(int seed)
+    {
+        var run = Play(Dome(), seed);
+        var names = run.Reports.Select(r => r.Name).ToList();
+        Assert.Contains("startGame_0_1", names);
+        Assert.Contains("winGame_0_1", names);
+        Assert.DoesNotContain("loseGame_0_1", names);
+        var start = run.Reports.First(r => r.Name == "startGame_0_1").T;
+        var win = run.Reports.First(r => r.Name == "winGame_0_1").T;
+        // Half a second of waiting, the stroke of under a second, then seven seconds of countdown.
+        Assert.InRange(win - start, 7.5, 8.5);
+    }
+}
