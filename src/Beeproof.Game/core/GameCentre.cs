@@ -18,6 +18,7 @@ namespace Beeproof.Game.Core;
 /// </summary>
 public sealed class GameCentre : Component
 {
+    /// <summary>Width / height of the 750 × 1334 design, about 0.5622189.</summary>
     public const float DesignRatio = 750f / 1334f;
     public const int PowerRecoverSeconds = 180;
     public const int KeyTipSeconds = 120;
@@ -30,7 +31,7 @@ public sealed class GameCentre : Component
     /// <summary>The level camera whose view the screen fit widens.</summary>
     public Camera? mainCamera;
     /// <summary>Design aspect ratio, width / height.</summary>
-    public float fDefaultRatio = 0.5622189f;
+    public float fDefaultRatio = DesignRatio;
 
     /// <summary>True from the first level start until the main menu shows again.</summary>
     public bool isInGame;
