@@ -33,11 +33,12 @@ internal static class ProcessRun
 
     /// <summary>
     /// Runs the game with a window: on the current display when there is one, else under a virtual X server
-    /// (xvfb-run), with a silent audio device.
+    /// (xvfb-run), with a silent audio device unless <paramref name="env"/> names an OpenAL driver.
     /// </summary>
     public static (int ExitCode, string Stdout, string Stderr) RunWindow(IDictionary<string, string>? env, params string[] args)
     {
-        var all = new Dictionary<string, string>(env ?? new Dictionary<string, string>()) { ["ALSOFT_DRIVERS"] = "null" };
+        var all = new Dictionary<string, string>(env ?? new Dictionary<string, string>());
+        all.TryAdd("ALSOFT_DRIVERS", "null");
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return RunWith(all, args);
         var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", GameDll }) psi.ArgumentList.Add(a);

@@ -22,9 +22,14 @@ public static class WavFile
         w.Write(pcm);
     }
 
+    private const int FormatPcm = 1;
+    private const int FormatFloat = 3;
+    private const int FormatExtensible = 0xFFFE;
+
     /// <summary>
-    /// The samples of a 16-bit PCM file, channels averaged to mono, with its sample rate. A data chunk whose size
-    /// field is unset or too large (a recording still being written) is read to the end of the file.
+    /// The samples of a WAV file of 16-bit integers or 32-bit floats (plain or extensible header), channels
+    /// averaged to mono, with its sample rate. A data chunk whose size field is unset or too large (a recording
+    /// still being written) is read to the end of the file.
     /// </summary>
     public static (int SampleRate, float[] Samples) Read(string path)
     {
@@ -32,7 +37,7 @@ public static class WavFile
         if (new string(r.ReadChars(4)) != "RIFF") throw new InvalidDataException($"{path}: not a RIFF file");
         r.ReadInt32();
         if (new string(r.ReadChars(4)) != "WAVE") throw new InvalidDataException($"{path}: not a WAVE file");
-        int channels = 1, rate = 0, bits = 16;
+        int format = FormatPcm, channels = 1, rate = 0, bits = 16;
         while (r.BaseStream.Position + 8 <= r.BaseStream.Length)
         {
             string id = new(r.ReadChars(4));
@@ -40,12 +45,17 @@ public static class WavFile
             if (id == "fmt ")
             {
                 long end = r.BaseStream.Position + size;
-                r.ReadInt16();
+                format = r.ReadUInt16();
                 channels = r.ReadInt16();
                 rate = r.ReadInt32();
                 r.ReadInt32();
                 r.ReadInt16();
                 bits = r.ReadInt16();
+                if (format == FormatExtensible && size >= 40)
+                {
+                    r.ReadBytes(8);
+                    format = r.ReadUInt16();
+                }
                 r.BaseStream.Position = end;
                 continue;
             }
@@ -54,16 +64,18 @@ public static class WavFile
                 r.BaseStream.Position += size;
                 continue;
             }
-            if (bits != 16) throw new InvalidDataException($"{path}: {bits}-bit samples, only 16-bit is read");
+            bool isFloat = format == FormatFloat && bits == 32;
+            if (!isFloat && !(format == FormatPcm && bits == 16))
+                throw new InvalidDataException($"{path}: format {format} with {bits}-bit samples; only 16-bit integers and 32-bit floats are read");
             long available = r.BaseStream.Length - r.BaseStream.Position;
             long bytes = size == 0 || size > available ? available : size;
-            int frames = (int)(bytes / (2 * channels));
+            int frames = (int)(bytes / (bits / 8 * channels));
             var samples = new float[frames];
             for (int i = 0; i < frames; i++)
             {
-                int sum = 0;
-                for (int c = 0; c < channels; c++) sum += r.ReadInt16();
-                samples[i] = sum / (channels * 32768f);
+                float sum = 0;
+                for (int c = 0; c < channels; c++) sum += isFloat ? r.ReadSingle() : r.ReadInt16() / 32768f;
+                samples[i] = sum / channels;
             }
             return (rate, samples);
         }

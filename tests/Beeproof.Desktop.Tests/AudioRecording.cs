@@ -1,0 +1,98 @@
+using Beeproof.Engine.Audio;
+
+namespace Beeproof.Desktop.Tests;
+
+/// <summary>
+/// What a window run played, recorded by OpenAL Soft's wave writer (a config file with drivers = wave), and
+/// the measures the audio tests judge it by.
+/// </summary>
+internal sealed class AudioRecording
+{
+    public const int FramesPerSecond = 100;
+
+    private AudioRecording(int rate, float[] samples)
+    {
+        Rate = rate;
+        Samples = samples;
+    }
+
+    public int Rate { get; }
+    public float[] Samples { get; }
+    public double Seconds => (double)Samples.Length / Rate;
+
+    /// <summary>Runs the game in a window with the wave writer as its sound device; returns the recording.</summary>
+    public static AudioRecording Record(string dataDir, params string[] args)
+    {
+        var wav = Path.Combine(dataDir, "out.wav");
+        var conf = Path.Combine(dataDir, "alsoft.conf");
+        File.WriteAllText(conf, $"[general]\ndrivers = wave\n[wave]\nfile = {wav}\n");
+        var env = new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" };
+        var (code, _, stderr) = ProcessRun.RunWindow(env, new[] { "--data-dir", dataDir }.Concat(args).ToArray());
+        Assert.True(code == 0, stderr);
+        Assert.True(File.Exists(wav), "the wave writer wrote nothing: " + stderr);
+        var (rate, samples) = WavFile.Read(wav);
+        return new AudioRecording(rate, samples);
+    }
+
+    public float Peak(double from = 0, double to = double.MaxValue) => Slice(from, to).Select(Math.Abs).DefaultIfEmpty(0).Max();
+
+    public double Rms(double from = 0, double to = double.MaxValue) => RmsOf(Slice(from, to));
+
+    private IEnumerable<float> Slice(double from, double to)
+    {
+        int a = (int)Math.Clamp(from * Rate, 0, Samples.Length), b = (int)Math.Clamp(to * Rate, 0, Samples.Length);
+        return Samples.Skip(a).Take(b - a);
+    }
+
+    private static double RmsOf(IEnumerable<float> s)
+    {
+        double sum = 0;
+        int n = 0;
+        foreach (var v in s) { sum += v * v; n++; }
+        return n == 0 ? 0 : Math.Sqrt(sum / n);
+    }
+
+    /// <summary>Loudness in frames of 10 ms.</summary>
+    public static double[] Envelope(float[] samples, int rate)
+    {
+        int frame = rate / FramesPerSecond;
+        var env = new double[samples.Length / frame];
+        for (int i = 0; i < env.Length; i++) env[i] = RmsOf(new ArraySegment<float>(samples, i * frame, frame));
+        return env;
+    }
+
+    public static float[] ToFloats(AudioClip clip) => clip.Samples.Select(s => s / 32768f).ToArray();
+
+    /// <summary>
+    /// How well the loudness of the recording follows the loudness of <paramref name="clip"/> from its start,
+    /// at the best offset within the first <paramref name="searchSeconds"/>: the correlation (up to 1) and
+    /// the offset in seconds. The rhythm of notes is what matches, whatever the volume and sample rate.
+    /// </summary>
+    public (double Correlation, double Offset) Follows(AudioClip clip, double seconds, double searchSeconds)
+    {
+        var rec = Envelope(Samples, Rate);
+        var reference = Envelope(ToFloats(clip), clip.SampleRate);
+        int n = Math.Min((int)(seconds * FramesPerSecond), reference.Length);
+        double best = -1;
+        int bestLag = 0;
+        for (int lag = 0; lag <= searchSeconds * FramesPerSecond && lag + n <= rec.Length; lag++)
+        {
+            double c = Correlation(new ArraySegment<double>(rec, lag, n), new ArraySegment<double>(reference, 0, n));
+            if (c > best) { best = c; bestLag = lag; }
+        }
+        return (best, (double)bestLag / FramesPerSecond);
+    }
+
+    private static double Correlation(IReadOnlyList<double> a, IReadOnlyList<double> b)
+    {
+        double ma = a.Average(), mb = b.Average(), sab = 0, saa = 0, sbb = 0;
+        for (int i = 0; i < a.Count; i++)
+        {
+            double x = a[i] - ma, y = b[i] - mb;
+            sab += x * y;
+            saa += x * x;
+            sbb += y * y;
+        }
+        return saa == 0 || sbb == 0 ? 0 : sab / Math.Sqrt(saa * sbb);
+    }
+}
