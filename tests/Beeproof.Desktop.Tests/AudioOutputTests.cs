@@ -14,13 +14,15 @@ public class AudioOutputTests
     [Fact]
     public void The_menu_music_is_heard_with_sound_on_and_nothing_with_sound_off()
     {
-        var on = AudioRecording.Record(ProcessRun.TempDir(), "--frames", "300");
+        var on = AudioRecording.Record(ProcessRun.TempDir(), "--frames", "360");
         var offDir = ProcessRun.TempDir();
         File.WriteAllText(Path.Combine(offDir, "settings.json"), """{ "voice": 0 }""");
         var off = AudioRecording.Record(offDir, "--frames", "300");
 
-        Assert.True(on.Seconds > 3, $"recorded only {on.Seconds:0.00} s");
-        var (match, offset) = on.Follows(GameSounds.All["mainBgm"], seconds: 2, searchSeconds: 2.5);
+        var start = on.FirstSound();
+        Assert.True(start != null, $"sound on, yet {on.Seconds:0.00} s of silence were recorded");
+        Assert.True(on.Seconds - start > 2.5, $"the music started only {start:0.00} s into {on.Seconds:0.00} s recorded");
+        var (match, offset) = on.Follows(GameSounds.All["mainBgm"], seconds: 2, from: start!.Value - 0.3, to: start.Value + 0.3);
         output.WriteLine($"sound on: {on.Seconds:0.00} s recorded, music from {offset:0.00} s, RMS {on.Rms(offset, offset + 2):0.000}, follows the clip at {match:0.000}; sound off: peak {off.Peak():0.00000}");
         Assert.True(on.Rms(offset, offset + 2) > 0.03, $"music too quiet: RMS {on.Rms(offset, offset + 2):0.000}");
         Assert.True(match > 0.8, $"the recording does not follow the menu music (correlation {match:0.00} at {offset:0.00} s)");

@@ -52,6 +52,13 @@ internal sealed class AudioRecording
         return n == 0 ? 0 : Math.Sqrt(sum / n);
     }
 
+    /// <summary>Seconds until the first sample louder than <paramref name="threshold"/>, or null when all is quieter.</summary>
+    public double? FirstSound(float threshold = 1e-3f)
+    {
+        int i = Array.FindIndex(Samples, v => Math.Abs(v) > threshold);
+        return i < 0 ? null : (double)i / Rate;
+    }
+
     /// <summary>Loudness in frames of 10 ms.</summary>
     public static double[] Envelope(float[] samples, int rate)
     {
@@ -64,18 +71,19 @@ internal sealed class AudioRecording
     public static float[] ToFloats(AudioClip clip) => clip.Samples.Select(s => s / 32768f).ToArray();
 
     /// <summary>
-    /// How well the loudness of the recording follows the loudness of <paramref name="clip"/> from its start,
-    /// at the best offset within the first <paramref name="searchSeconds"/>: the correlation (up to 1) and
-    /// the offset in seconds. The rhythm of notes is what matches, whatever the volume and sample rate.
+    /// How well <paramref name="seconds"/> of the recording's loudness follow the loudness of
+    /// <paramref name="clip"/> from its start, at the best offset between <paramref name="from"/> and
+    /// <paramref name="to"/> seconds: the correlation (up to 1) and the offset. The rhythm of the notes is what
+    /// matches, whatever the volume and the sample rate.
     /// </summary>
-    public (double Correlation, double Offset) Follows(AudioClip clip, double seconds, double searchSeconds)
+    public (double Correlation, double Offset) Follows(AudioClip clip, double seconds, double from, double to)
     {
         var rec = Envelope(Samples, Rate);
         var reference = Envelope(ToFloats(clip), clip.SampleRate);
         int n = Math.Min((int)(seconds * FramesPerSecond), reference.Length);
         double best = -1;
         int bestLag = 0;
-        for (int lag = 0; lag <= searchSeconds * FramesPerSecond && lag + n <= rec.Length; lag++)
+        for (int lag = Math.Max(0, (int)(from * FramesPerSecond)); lag <= to * FramesPerSecond && lag + n <= rec.Length; lag++)
         {
             double c = Correlation(new ArraySegment<double>(rec, lag, n), new ArraySegment<double>(reference, 0, n));
             if (c > best) { best = c; bestLag = lag; }
