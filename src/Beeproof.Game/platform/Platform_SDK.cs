@@ -1,4 +1,5 @@
 using Beeproof.Engine;
+using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
 
 namespace Beeproof.Game.Platform;
@@ -71,7 +72,8 @@ public sealed class Platform_SDK : Component, SDK_Interface, IHostMessageReceive
     /// <summary>The first two levels of the main pack never get an interstitial.</summary>
     public void ShowInterstitialAd()
     {
-        if (DataManager.levelType != 0 || PlayingLevel.Level() >= 3) SDK?.ShowInterstitialAd();
+        int level = (GameCentre.instance?.battle_M as BattleManager)?.theCheck ?? 0;
+        if (DataManager.levelType != 0 || level >= 3) SDK?.ShowInterstitialAd();
     }
 
     public void ShowRewardedVideoAd(rewardCallback_Delegate callBack, string event_page, string event_name, string event_type)

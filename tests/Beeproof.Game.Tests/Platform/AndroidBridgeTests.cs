@@ -1,4 +1,5 @@
 using Beeproof.Engine.Services;
+using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
 
@@ -113,7 +114,7 @@ public class AndroidBridgeTests
     [InlineData("initIDFA", null)]
     public void Each_operation_makes_its_host_call(string operation, string? hostCall)
     {
-        PlayingLevel.Level = () => 3;
+        GameCentre.instance = new GameCentre { battle_M = new BattleManager { theCheck = 3 } };
         bool calledBack = false;
         var m = typeof(SDK_Interface).GetMethod(operation)!;
         var args = m.GetParameters().Select(p => p.ParameterType == typeof(string) ? "x"
@@ -125,7 +126,7 @@ public class AndroidBridgeTests
         }
         finally
         {
-            PlayingLevel.Level = () => 0;
+            GameCentre.instance = null;
         }
 
         Assert.Equal(hostCall == null ? Array.Empty<string>() : new[] { hostCall }, host.Calls.Where(c => !c.Contains("_first")));

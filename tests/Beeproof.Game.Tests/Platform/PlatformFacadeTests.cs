@@ -1,3 +1,4 @@
+using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
 
@@ -58,7 +59,7 @@ public class PlatformFacadeTests
         var (sdk, spy) = SdkSpy.Create();
         Platform_SDK.Instance.initSDK(sdk);
         DataManager.levelType = pack;
-        PlayingLevel.Level = () => level;
+        GameCentre.instance = new GameCentre { battle_M = new BattleManager { theCheck = level } };
         try
         {
             Platform_SDK.Instance.ShowInterstitialAd();
@@ -66,7 +67,7 @@ public class PlatformFacadeTests
         }
         finally
         {
-            PlayingLevel.Level = () => 0;
+            GameCentre.instance = null;
         }
     }
 
