@@ -1,5 +1,4 @@
 using Beeproof.Engine;
-using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
 
 namespace Beeproof.Game.Platform;
@@ -72,7 +71,7 @@ public sealed class Platform_SDK : Component, SDK_Interface, IHostMessageReceive
     /// <summary>The first two levels of the main pack never get an interstitial.</summary>
     public void ShowInterstitialAd()
     {
-        int level = (GameCentre.instance?.battle_M as BattleManager)?.theCheck ?? 0;
+        int level = GameCentre.instance?.battle_M?.theCheck ?? 0;
         if (DataManager.levelType != 0 || level >= 3) SDK?.ShowInterstitialAd();
     }
 
