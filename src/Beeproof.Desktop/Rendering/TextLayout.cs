@@ -24,7 +24,8 @@ internal static class TextLayout
                 if (IsBreakBefore(paragraph, i)) lastBreak = i;
                 var candidate = paragraph.AsSpan(lineStart, i + 1 - lineStart).ToString();
                 if (font.MeasureString(candidate).X <= maxWidth || i == lineStart) continue;
-                int cut = lastBreak > lineStart ? lastBreak : i;
+                if (lastBreak <= lineStart) continue; // one word wider than the line: keep it whole
+                int cut = lastBreak;
                 lines.Add(paragraph[lineStart..cut].TrimEnd());
                 lineStart = cut;
                 while (lineStart < paragraph.Length && paragraph[lineStart] == ' ') lineStart++;
