@@ -8,7 +8,8 @@ namespace Beeproof.Desktop.Demo;
 /// <summary>
 /// A scene that shows what the renderer draws: sky and tiled grass, a face sprite, a drawn line with an
 /// outline and a dashed guide, a striped picture seen through a round mask, a swarm of small sprites, and a
-/// UI with texts (Latin and Chinese), a sliced button that counts its clicks and a radial countdown badge.
+/// UI with texts (Latin and Chinese), a sliced button that counts its clicks, a radial countdown badge and a
+/// scrolling list with its bar.
 /// Selected with BEEPROOF_SCENE=Demo; BEEPROOF_DEMO_SPRITES sets the swarm's size.
 /// </summary>
 public static class DemoScene
@@ -106,6 +107,8 @@ public static class DemoScene
         var num = UiNodes.Text(badge.Node, "num", "4", Vector2.Zero, new Vector2(120, 120), 64);
         num.OutlineWidth = 3;
 
+        BuildList(screen.Node, sprites);
+
         var clicks = 0;
         var button = UiNodes.Button(screen.Node, "startGame", sprites.Get(DemoArt.Panel), new Vector2(0, 170), new Vector2(360, 130), anchor: new Vector2(0.5f, 0));
         button.Node.GetComponent<Image>()!.Sliced = true;
@@ -125,6 +128,33 @@ public static class DemoScene
         popup.Touch = false;
         var close = UiNodes.Button(popup.Node, "closePopup", sprites.Get(DemoArt.Panel), new Vector2(0, 0), new Vector2(300, 120));
         close.OnClick.AddListener(() => root.Scene!.Runtime.Log.Info("demo popup closed"));
+    }
+
+    /// <summary>A short scrolling list of level cells with its bar, scrolled a little way down.</summary>
+    private static void BuildList(Node parent, SpriteLibrary sprites)
+    {
+        var list = UiNodes.Rect(parent, "levelList", new Vector2(-140, 60), new Vector2(190, 300), anchor: new Vector2(1, 0.5f));
+        var back = list.Node.AddComponent<Image>();
+        back.Color = new Rgba(1, 1, 1, 0.35f);
+        var view = list.Node.AddComponent<ScrollView>();
+        var content = UiNodes.Rect(list.Node, "content", Vector2.Zero, new Vector2(170, 12 * 90), anchor: new Vector2(0.5f, 1));
+        content.Pivot = new Vector2(0.5f, 1);
+        for (int i = 0; i < 12; i++)
+        {
+            var cell = UiNodes.Button(content.Node, $"level0_{i + 1}", sprites.Get(DemoArt.Panel), new Vector2(-10, -48 - i * 90), new Vector2(140, 80), anchor: new Vector2(0.5f, 1));
+            cell.Node.GetComponent<Image>()!.Sliced = true;
+            var num = UiNodes.Text(cell.Node, "num", (i + 1).ToString(), Vector2.Zero, new Vector2(140, 80), 40);
+            num.OutlineWidth = 2;
+        }
+        var bar = UiNodes.Rect(list.Node, "bar", new Vector2(-8, 0), new Vector2(10, 290), anchor: new Vector2(1, 0.5f));
+        bar.Node.AddComponent<Image>().Color = new Rgba(0.23f, 0.14f, 0.08f, 0.3f);
+        var handle = UiNodes.Image(bar.Node, "handle", null, Vector2.Zero);
+        handle.Color = new Rgba(0.23f, 0.14f, 0.08f, 0.9f);
+        var scrollbar = bar.Node.AddComponent<Scrollbar>();
+        scrollbar.Handle = handle.RectTransform;
+        view.Content = content;
+        view.VerticalScrollbar = scrollbar;
+        view.VerticalNormalizedPosition = 0.8f;
     }
 
     private static SpriteRenderer Add(Node parent, string name, Sprite sprite, Vector2 position, Vector2 size, int order)

@@ -42,21 +42,24 @@ internal sealed class UiPainter
             if (!canvas.IsActiveAndEnabled) continue;
             float k = canvas.ScaleFactor;
             var toScreen = NMatrix.CreateScale(k, -k) * NMatrix.CreateTranslation(0, canvas.ScreenSize.Y);
-            Visit(canvas.Node, batch, atlas, canvas, toScreen, 1, null);
+            Visit(canvas.Node, batch, atlas, canvas, toScreen, NMatrix.Identity, default, 1, null);
         }
         batch.SetState(new DrawState(atlas.WhitePage, StencilMode.None, null));
     }
 
-    private void Visit(Node node, QuadBatch batch, SpriteAtlas atlas, Canvas canvas, NMatrix toScreen, float alpha, Rectangle? clip)
+    private void Visit(Node node, QuadBatch batch, SpriteAtlas atlas, Canvas canvas, NMatrix toScreen, NMatrix parentToCanvas,
+        UiRect parentRect, float alpha, Rectangle? clip)
     {
         if (!node.ActiveSelf || node.IsDestroyPending) return;
         var group = node.GetComponent<FadeGroup>();
         if (group != null && group.Enabled) alpha *= group.Alpha;
         if (alpha <= 0.001f) return;
+        var (toCanvas, rect) = UiLayout.Step(node, parentToCanvas, parentRect);
+        var m = toCanvas * toScreen;
         var rectClip = node.GetComponent<RectClip>();
         if (rectClip != null && rectClip.Enabled)
         {
-            var r = ToScissor(rectClip.CanvasRect, canvas);
+            var r = ToScissor(rect, m);
             clip = clip is { } c ? Rectangle.Intersect(c, r) : r;
             if (clip.Value.Width <= 0 || clip.Value.Height <= 0) return;
         }
@@ -64,30 +67,34 @@ internal sealed class UiPainter
         var comps = node.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Image image && image.Enabled) DrawImage(image, batch, atlas, toScreen, alpha, clip);
-            else if (comps[i] is Text text && text.Enabled) DrawText(text, batch, toScreen, alpha, clip);
+            if (comps[i] is Image image && image.Enabled) DrawImage(image, batch, atlas, m, rect, alpha, clip);
+            else if (comps[i] is Text text && text.Enabled) DrawText(text, batch, m, rect, alpha, clip);
         }
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], batch, atlas, canvas, toScreen, alpha, clip);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], batch, atlas, canvas, toScreen, toCanvas, rect, alpha, clip);
     }
 
-    private static Rectangle ToScissor(UiRect r, Canvas canvas)
+    /// <summary>Screen-pixel bounds of a local rectangle (the scissor is axis-aligned).</summary>
+    private static Rectangle ToScissor(UiRect r, NMatrix toScreen)
     {
-        var a = canvas.CanvasToScreen(new NVector2(r.XMin, r.YMax));
-        var b = canvas.CanvasToScreen(new NVector2(r.XMax, r.YMin));
-        int x = (int)MathF.Floor(a.X), y = (int)MathF.Floor(a.Y);
-        return new Rectangle(x, y, (int)MathF.Ceiling(b.X) - x, (int)MathF.Ceiling(b.Y) - y);
+        var a = NVector2.Transform(r.Min, toScreen);
+        var b = NVector2.Transform(r.Max, toScreen);
+        var c = NVector2.Transform(new NVector2(r.XMin, r.YMax), toScreen);
+        var d = NVector2.Transform(new NVector2(r.XMax, r.YMin), toScreen);
+        var min = NVector2.Min(NVector2.Min(a, b), NVector2.Min(c, d));
+        var max = NVector2.Max(NVector2.Max(a, b), NVector2.Max(c, d));
+        int x = (int)MathF.Floor(min.X), y = (int)MathF.Floor(min.Y);
+        return new Rectangle(x, y, (int)MathF.Ceiling(max.X) - x, (int)MathF.Ceiling(max.Y) - y);
     }
 
-    private void DrawImage(Image image, QuadBatch batch, SpriteAtlas atlas, NMatrix toScreen, float alpha, Rectangle? clip)
+    private void DrawImage(Image image, QuadBatch batch, SpriteAtlas atlas, NMatrix m, UiRect nodeRect, float alpha, Rectangle? clip)
     {
         var color = image.Color;
         var button = image.Node.GetComponent<Button>();
         if (button != null) color *= button.Tint;
         color = color.WithAlpha(color.A * alpha);
         if (color.A <= 0.001f) return;
-        var m = UiLayout.LocalToCanvas(image.Node) * toScreen;
-        var r = image.DrawRect;
+        var r = image.DrawRectIn(nodeRect);
         var sprite = image.Sprite;
         Texture2D page = atlas.WhitePage;
         Vector4 uv = new(atlas.WhiteUv.X, atlas.WhiteUv.Y, atlas.WhiteUv.X, atlas.WhiteUv.Y);
@@ -166,17 +173,15 @@ internal sealed class UiPainter
         return Vertices.Make(p, c, uv.X + (uv.Z - uv.X) * tx, uv.W - (uv.W - uv.Y) * ty);
     }
 
-    private void DrawText(Text text, QuadBatch batch, NMatrix toScreen, float alpha, Rectangle? clip)
+    private void DrawText(Text text, QuadBatch batch, NMatrix m, UiRect r, float alpha, Rectangle? clip)
     {
         if (string.IsNullOrEmpty(text.Value)) return;
         var color = text.Color.WithAlpha(text.Color.A * alpha);
         if (color.A <= 0.001f) return;
-        var m = UiLayout.LocalToCanvas(text.Node) * toScreen;
         float scale = new NVector2(m.M21, m.M22).Length();
         float px = text.FontSize * scale;
         if (px < 2) return;
         var font = fonts.Get(px);
-        var r = text.RectTransform.Rect;
         var topLeft = NVector2.Transform(new NVector2(r.XMin, r.YMax), m);
         float width = r.Width * new NVector2(m.M11, m.M12).Length();
         float height = r.Height * scale;

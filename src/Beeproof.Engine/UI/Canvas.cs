@@ -75,12 +75,15 @@ public sealed class Canvas : Component
     protected override void OnDisable() => UiSystem.Of(Runtime).RemoveCanvas(this);
 
     /// <summary>Brings every rect node's local position up to date with the current layout (after a resize).</summary>
-    protected internal override void Update(float dt) => SyncLayout(Node);
+    protected internal override void Update(float dt) => SyncLayout(Node, Matrix3x2.Identity, default);
 
-    private static void SyncLayout(Node node)
+    private static void SyncLayout(Node node, Matrix3x2 parentToCanvas, UiRect parentRect)
     {
-        node.GetComponent<RectTransform>()?.SyncNode();
+        var (toCanvas, rect) = UiLayout.Step(node, parentToCanvas, parentRect);
+        var rt = node.GetComponent<RectTransform>();
+        if (rt != null && node.GetComponent<Canvas>() == null) rt.SetNodePosition(rt.PivotIn(parentRect));
+        else rt?.SyncNode();
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) SyncLayout(children[i]);
+        for (int i = 0; i < children.Count; i++) SyncLayout(children[i], toCanvas, rect);
     }
 }

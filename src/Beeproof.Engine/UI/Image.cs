@@ -60,18 +60,17 @@ public sealed class Image : Graphic
     }
 
     /// <summary>The part of the node's rectangle the picture covers, after <see cref="PreserveAspect"/>.</summary>
-    public UiRect DrawRect
+    public UiRect DrawRect => DrawRectIn(RectTransform.Rect);
+
+    /// <summary><see cref="DrawRect"/> for a known node rectangle.</summary>
+    public UiRect DrawRectIn(UiRect r)
     {
-        get
-        {
-            var r = RectTransform.Rect;
-            if (!PreserveAspect || Sprite == null || Sprite.PixelWidth == 0 || Sprite.PixelHeight == 0 || r.Width <= 0 || r.Height <= 0)
-                return r;
-            float spriteAspect = (float)Sprite.PixelWidth / Sprite.PixelHeight;
-            float w = r.Width, h = r.Height;
-            if (w / h > spriteAspect) w = h * spriteAspect; else h = w / spriteAspect;
-            var c = r.Centre;
-            return new UiRect(c.X - w / 2, c.Y - h / 2, w, h);
-        }
+        if (!PreserveAspect || Sprite == null || Sprite.PixelWidth == 0 || Sprite.PixelHeight == 0 || r.Width <= 0 || r.Height <= 0)
+            return r;
+        float spriteAspect = (float)Sprite.PixelWidth / Sprite.PixelHeight;
+        float w = r.Width, h = r.Height;
+        if (w / h > spriteAspect) w = h * spriteAspect; else h = w / spriteAspect;
+        var c = r.Centre;
+        return new UiRect(c.X - w / 2, c.Y - h / 2, w, h);
     }
 }

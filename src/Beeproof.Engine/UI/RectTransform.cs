@@ -61,11 +61,24 @@ public sealed class RectTransform : Component
         get
         {
             var canvas = Node?.GetComponent<Canvas>();
-            if (canvas != null) return canvas.Size;
-            var p = ParentRect;
-            return new Vector2(p.Width * (anchorMax.X - anchorMin.X), p.Height * (anchorMax.Y - anchorMin.Y)) + sizeDelta;
+            return canvas != null ? canvas.Size : SizeIn(ParentRect);
         }
     }
+
+    /// <summary>The size this node takes inside a parent rectangle.</summary>
+    internal Vector2 SizeIn(UiRect p) =>
+        new Vector2(p.Width * (anchorMax.X - anchorMin.X), p.Height * (anchorMax.Y - anchorMin.Y)) + sizeDelta;
+
+    /// <summary>Where the pivot lies inside a parent rectangle (in the parent's pivot space).</summary>
+    internal Vector2 PivotIn(UiRect p)
+    {
+        var a0 = new Vector2(p.X + anchorMin.X * p.Width, p.Y + anchorMin.Y * p.Height);
+        var a1 = new Vector2(p.X + anchorMax.X * p.Width, p.Y + anchorMax.Y * p.Height);
+        return a0 + (a1 - a0) * pivot + anchoredPosition;
+    }
+
+    /// <summary>The node's own rectangle (pivot at the origin) for a given size.</summary>
+    internal UiRect RectOfSize(Vector2 s) => new(-pivot.X * s.X, -pivot.Y * s.Y, s.X, s.Y);
 
     /// <summary>Sets the size by changing <see cref="SizeDelta"/> for the current anchors.</summary>
     public void SetSize(Vector2 size)
@@ -77,11 +90,7 @@ public sealed class RectTransform : Component
     /// <summary>The node's rectangle in its own space, where the pivot is the origin.</summary>
     public UiRect Rect
     {
-        get
-        {
-            var s = Size;
-            return new UiRect(-pivot.X * s.X, -pivot.Y * s.Y, s.X, s.Y);
-        }
+        get => RectOfSize(Size);
     }
 
     /// <summary>Where the pivot lies in the parent's pivot space.</summary>
@@ -90,11 +99,7 @@ public sealed class RectTransform : Component
         get
         {
             var canvas = Node?.GetComponent<Canvas>();
-            if (canvas != null) return canvas.Size * pivot;
-            var p = ParentRect;
-            var a0 = new Vector2(p.X + anchorMin.X * p.Width, p.Y + anchorMin.Y * p.Height);
-            var a1 = new Vector2(p.X + anchorMax.X * p.Width, p.Y + anchorMax.Y * p.Height);
-            return a0 + (a1 - a0) * pivot + anchoredPosition;
+            return canvas != null ? canvas.Size * pivot : PivotIn(ParentRect);
         }
     }
 
@@ -141,7 +146,11 @@ public sealed class RectTransform : Component
     internal void SyncNode()
     {
         if (Node == null) return;
-        var p = PivotInParent;
+        SetNodePosition(PivotInParent);
+    }
+
+    internal void SetNodePosition(Vector2 p)
+    {
         if (Node.LocalPosition != p) Node.LocalPosition = p;
     }
 }

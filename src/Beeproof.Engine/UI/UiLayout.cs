@@ -22,6 +22,35 @@ public static class UiLayout
         return local * LocalToCanvas(node.Parent);
     }
 
+    /// <summary>
+    /// One step down the tree for walks that visit every node from the canvas: the child's transform to canvas
+    /// space and its own rectangle, from its parent's. Costs the same at any depth, unlike
+    /// <see cref="LocalToCanvas"/>.
+    /// </summary>
+    public static (Matrix3x2 ToCanvas, UiRect Rect) Step(Node node, Matrix3x2 parentToCanvas, UiRect parentRect)
+    {
+        var rt = node.GetComponent<RectTransform>();
+        var canvas = node.GetComponent<Canvas>();
+        if (canvas != null)
+        {
+            var pivot = rt?.Pivot ?? new Vector2(0.5f);
+            var size = canvas.Size;
+            return (Matrix3x2.CreateTranslation(size * pivot), new UiRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y));
+        }
+        Vector2 pos;
+        UiRect rect = default;
+        if (rt != null)
+        {
+            pos = rt.PivotIn(parentRect);
+            rect = rt.RectOfSize(rt.SizeIn(parentRect));
+        }
+        else pos = node.LocalPosition;
+        var local = Matrix3x2.CreateScale(node.LocalScale)
+                    * Matrix3x2.CreateRotation(node.LocalRotation * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(pos);
+        return (local * parentToCanvas, rect);
+    }
+
     /// <summary>The canvas a UI node is drawn on, or null for a node outside every canvas.</summary>
     public static Canvas? CanvasOf(Node node) => node.GetComponentInParent<Canvas>();
 

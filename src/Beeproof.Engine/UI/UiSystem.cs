@@ -77,32 +77,32 @@ public sealed class UiSystem
             var canvas = castOrder[i];
             if (!canvas.IsActiveAndEnabled) continue;
             var p = canvas.ScreenToCanvas(screen);
-            var g = CastNode(canvas.Node, p);
+            var g = CastNode(canvas.Node, p, Matrix3x2.Identity, default);
             if (g != null) return new UiHit(g, canvas);
         }
         return null;
     }
 
-    private static Graphic? CastNode(Node node, Vector2 p)
+    private static Graphic? CastNode(Node node, Vector2 p, Matrix3x2 parentToCanvas, UiRect parentRect)
     {
         if (!node.ActiveSelf || node.IsDestroyPending) return null;
         var group = node.GetComponent<FadeGroup>();
         if (group != null && group.Enabled && !group.BlocksRaycasts) return null;
+        var (toCanvas, rect) = UiLayout.Step(node, parentToCanvas, parentRect);
+        bool inverted = Matrix3x2.Invert(toCanvas, out var toLocal);
+        bool inside = inverted && rect.Contains(Vector2.Transform(p, toLocal));
         var clip = node.GetComponent<RectClip>();
-        if (clip != null && clip.Enabled && !clip.CanvasRect.Contains(p)) return null;
+        if (clip != null && clip.Enabled && !inside) return null;
         var children = node.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            var hit = CastNode(children[i], p);
+            var hit = CastNode(children[i], p, toCanvas, rect);
             if (hit != null) return hit;
         }
+        if (!inside || node.GetComponent<RectTransform>() == null) return null;
         var components = node.Components;
         for (int i = components.Count - 1; i >= 0; i--)
-        {
-            if (components[i] is Graphic g && g.RaycastTarget && g.Enabled && !g.IsDestroyed
-                && g.Node.GetComponent<RectTransform>() is { } rt && rt.ContainsCanvasPoint(p))
-                return g;
-        }
+            if (components[i] is Graphic g && g.RaycastTarget && g.Enabled && !g.IsDestroyed) return g;
         return null;
     }
 
