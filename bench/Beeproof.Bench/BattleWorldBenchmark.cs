@@ -6,20 +6,22 @@ using Beeproof.Engine.Physics;
 namespace Beeproof.Bench;
 
 /// <summary>
-/// One battle-sized world: a dynamic drawn line of 200 points, 60 small bees flying at it and recoiling on
-/// contact, 30 static boxes; 350 fixed steps of 0.02 s (7 s of play). Real time is 7 s, so the speed-up over
-/// real time is 7000 ms divided by the measured time.
+/// One battle-sized world: a dynamic drawn line of 200 points, 60 small bees (mass 1, no gravity) steered at a
+/// target under the line every step and recoiling from what they hit, 30 static boxes; 350 fixed steps of 0.02 s
+/// (7 s of play). Real time is 7 s, so the speed-up over real time is 7000 ms divided by the measured time.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleWorldBenchmark
 {
     public const int Steps = 350;
     private PhysicsScene scene = null!;
+    private readonly List<Chaser> bees = new();
 
     [IterationSetup]
     public void Build()
     {
         scene = new PhysicsScene();
+        bees.Clear();
         AddBoxes();
         AddLine();
         AddBees();
@@ -29,7 +31,11 @@ public class BattleWorldBenchmark
     public int Step350()
     {
         var world = scene.World;
-        for (int i = 0; i < Steps; i++) world.Step(Runtime.FixedStep);
+        for (int i = 0; i < Steps; i++)
+        {
+            foreach (var bee in bees) bee.Steer();
+            world.Step(Runtime.FixedStep);
+        }
         return world.TouchingPairCount;
     }
 
@@ -102,22 +108,39 @@ public class BattleWorldBenchmark
         {
             var node = scene.Add("Bee" + i, new Vector2(-3.5f + (i % 12) * 0.6f, 0.2f + (i / 12) * 0.9f + (float)random.NextDouble() * 0.2f), "Bee");
             node.Tag = "Bee";
-            var body = node.AddComponent(new Body { GravityScale = 0, FreezeRotation = true });
+            node.AddComponent(new Body { GravityScale = 0, FreezeRotation = true, Mass = 1 });
             node.AddComponent(new CapsuleShape { Size = new Vector2(0.3f, 0.4f) });
-            node.AddComponent<Recoil>();
-            var aim = Vector2.Normalize(new Vector2((float)random.NextDouble() * 2 - 1, -3));
-            body.Velocity = aim * 6;
+            bees.Add(node.AddComponent(new Chaser { Target = new Vector2((float)random.NextDouble() * 4 - 2, -4.5f) }));
         }
     }
 
-    /// <summary>Bounces a bee back with a one-step force on every first contact, as the game's bees do.</summary>
-    private sealed class Recoil : Component
+    /// <summary>Flies at its target at 6 units per second; on hitting the line, a wall or an obstacle it recoils for 10 steps.</summary>
+    private sealed class Chaser : Component
     {
+        private int recoiling;
+
+        public Vector2 Target { get; init; }
+
+        public void Steer()
+        {
+            if (recoiling > 0)
+            {
+                recoiling--;
+                return;
+            }
+            var body = Node.GetComponent<Body>()!;
+            var to = Target - Node.Position;
+            if (to.LengthSquared() > 1e-6f) body.Velocity = Vector2.Normalize(to) * 6;
+        }
+
         protected override void OnCollisionEnter(Collision collision)
         {
+            var other = collision.Other;
+            if (other.Layer is not ("Line" or "Obstacle") && other.Tag != "wall") return;
             var body = Node.GetComponent<Body>()!;
             body.Velocity = Vector2.Zero;
             body.AddForce(collision.Normal * 200);
+            recoiling = 10;
         }
     }
 }

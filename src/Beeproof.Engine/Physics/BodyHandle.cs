@@ -219,6 +219,7 @@ internal sealed class BodyHandle
         var m = RelativeTransform(shape);
         shape.BuiltTransform = m;
         shape.BuiltLayer = shape.Node.Layer;
+        shape.BuiltLayerIndex = LayerMask.NameToLayer(shape.BuiltLayer);
         var builder = World.Builder;
         builder.Begin(this, shape, m);
         shape.Build(builder);
@@ -232,14 +233,21 @@ internal sealed class BodyHandle
         shape.Fixtures.Clear();
     }
 
-    /// <summary>Sets up a fixture just made for <paramref name="shape"/>: material, trigger flag, layer filter.</summary>
-    public void SetUpFixture(Shape shape, Fixture f)
+    /// <summary>
+    /// Adds a fixture for <paramref name="shape"/> with its material and trigger flag set before it joins the body;
+    /// the library refilters on every filter change, so the layer filter is set only when it is not the default.
+    /// </summary>
+    public void AddFixture(Shape shape, nkast.Aether.Physics2D.Collision.Shapes.Shape geometry)
     {
-        f.Tag = shape;
-        f.IsSensor = shape.IsTrigger;
-        f.Friction = shape.Friction ?? Body?.Friction ?? DefaultFriction;
-        f.Restitution = shape.Bounciness ?? Body?.Bounciness ?? 0f;
-        SetFilter(f, LayerMask.NameToLayer(shape.Node.Layer));
+        var f = new Fixture(geometry)
+        {
+            Tag = shape,
+            IsSensor = shape.IsTrigger,
+            Friction = shape.Friction ?? Body?.Friction ?? DefaultFriction,
+            Restitution = shape.Bounciness ?? Body?.Bounciness ?? 0f,
+        };
+        Aether.Add(f);
+        SetFilter(f, shape.BuiltLayerIndex);
         shape.Fixtures.Add(f);
     }
 
@@ -248,14 +256,16 @@ internal sealed class BodyHandle
     public void Refilter(Shape shape)
     {
         shape.BuiltLayer = shape.Node.Layer;
-        int layer = LayerMask.NameToLayer(shape.Node.Layer);
-        foreach (var f in shape.Fixtures) SetFilter(f, layer);
+        shape.BuiltLayerIndex = LayerMask.NameToLayer(shape.BuiltLayer);
+        foreach (var f in shape.Fixtures) SetFilter(f, shape.BuiltLayerIndex);
     }
 
     private void SetFilter(Fixture f, int layer)
     {
-        f.CollisionCategories = (Category)(1 << layer);
-        f.CollidesWith = (Category)World.Layers.Row(layer);
+        var categories = (Category)(1 << layer);
+        var collidesWith = (Category)World.Layers.Row(layer);
+        if (f.CollisionCategories != categories) f.CollisionCategories = categories;
+        if (f.CollidesWith != collidesWith) f.CollidesWith = collidesWith;
     }
 
     /// <summary>

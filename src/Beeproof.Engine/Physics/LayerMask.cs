@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Beeproof.Engine.Physics;
 
 /// <summary>
@@ -18,12 +20,13 @@ public static class LayerMask
 
     private static readonly object Gate = new();
     private static readonly List<string> Names = new(BuiltIn);
-    private static readonly Dictionary<string, int> Indices = BuiltIn.Select((n, i) => (n, i)).ToDictionary(p => p.n, p => p.i);
+    private static readonly ConcurrentDictionary<string, int> Indices = new(BuiltIn.Select((n, i) => new KeyValuePair<string, int>(n, i)));
 
     /// <summary>Index of the named layer, registering a new name on first use.</summary>
     /// <exception cref="InvalidOperationException">More than <see cref="MaxLayers"/> distinct names were used.</exception>
     public static int NameToLayer(string name)
     {
+        if (Indices.TryGetValue(name, out int known)) return known;
         lock (Gate)
         {
             if (Indices.TryGetValue(name, out int index)) return index;

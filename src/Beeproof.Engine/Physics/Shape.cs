@@ -20,7 +20,9 @@ public abstract class Shape : Component
     internal List<Fixture> Fixtures { get; } = new();
     /// <summary>Shape-local to body-local transform the current pieces were built with.</summary>
     internal Matrix3x2 BuiltTransform { get; set; }
+    /// <summary>The node's layer (name and index) that the fixtures were filtered with.</summary>
     internal string? BuiltLayer { get; set; }
+    internal int BuiltLayerIndex { get; set; }
 
     /// <summary>Switchable at run time: a trigger becomes solid (and the other way) from the next step.</summary>
     public bool IsTrigger

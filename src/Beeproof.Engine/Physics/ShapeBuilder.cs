@@ -37,7 +37,7 @@ internal sealed class ShapeBuilder
         float r = radius * radiusScale;
         if (!(r > 0)) return;
         var circle = new AetherCircle(r, handle.FixtureDensity) { Position = Vector2.Transform(center, transform).ToXna() };
-        handle.SetUpFixture(shape, handle.Aether.CreateFixture(circle));
+        handle.AddFixture(shape, circle);
     }
 
     /// <summary>A box of <paramref name="size"/> about <paramref name="center"/>, turned by <paramref name="radians"/>.</summary>
@@ -69,7 +69,7 @@ internal sealed class ShapeBuilder
         float coreArea = 2 * CoreHalfWidth * length;
         float capsuleArea = 2 * r * length + MathF.PI * r * r;
         var polygon = new AetherPolygon(core, handle.FixtureDensity * capsuleArea / coreArea) { Radius = r - CoreHalfWidth };
-        handle.SetUpFixture(shape, handle.Aether.CreateFixture(polygon));
+        handle.AddFixture(shape, polygon);
     }
 
     /// <summary>Half the width of a rounded segment's core box: thin, yet wide enough for the library to accept.</summary>
@@ -116,6 +116,6 @@ internal sealed class ShapeBuilder
         var vertices = new Vertices(n);
         for (int i = 0; i < n; i++) vertices.Add(corners[i].ToXna());
         var polygon = new AetherPolygon(vertices, handle.FixtureDensity);
-        handle.SetUpFixture(shape, handle.Aether.CreateFixture(polygon));
+        handle.AddFixture(shape, polygon);
     }
 }
