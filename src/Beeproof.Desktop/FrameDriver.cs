@@ -23,6 +23,8 @@ public sealed class FrameDriver
         this.script = script;
     }
 
+    public Runtime Runtime => runtime;
+
     public bool Finished =>
         runtime.QuitRequested
         || (frameLimit is { } limit && frames >= limit)

@@ -1,3 +1,5 @@
+using Beeproof.Engine.Rendering;
+
 namespace Beeproof.Desktop;
 
 /// <summary>Runs the game without a window: fixed frames of 1/60 s as fast as the CPU allows.</summary>
@@ -8,7 +10,12 @@ public static class HeadlessRunner
 
     public static int Run(FrameDriver driver)
     {
-        while (!driver.Finished) driver.Step();
+        var capture = ScreenCapture.Of(driver.Runtime);
+        while (!driver.Finished)
+        {
+            driver.Step();
+            capture.Serve(static (_, _, _, _) => null); // nothing is drawn: captures get blank pictures
+        }
         return driver.ExitCode;
     }
 }

@@ -43,7 +43,7 @@ public class WindowTests
         var dump = Path.Combine(dir, "dump.json");
         var (code, _, stderr) = ProcessRun.RunWindow(
             new Dictionary<string, string> { ["BEEPROOF_SCENE"] = "Demo", ["BEEPROOF_DEMO_SPRITES"] = "400" },
-            "--frames", "30", "--dump", dump, "--data-dir", dir);
+            "--frames", "90", "--dump", dump, "--data-dir", dir); // past the demo's own screen capture
         Assert.True(code == 0, stderr);
         using var doc = JsonDocument.Parse(File.ReadAllText(dump));
         int bees = CountNamed(doc.RootElement.GetProperty("nodes"), "bee");

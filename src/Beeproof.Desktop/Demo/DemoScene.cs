@@ -122,6 +122,14 @@ public static class DemoScene
             root.Scene!.Runtime.Log.Info($"demo button clicked {clicks}");
         });
 
+        // A photo of the scene itself, taken once the first frames are drawn (last, as
+        // the picture may sit on a second atlas page).
+        var frame = UiNodes.Image(screen.Node, "shotFrame", null, new Vector2(80, 330), new Vector2(116, 200), anchor: new Vector2(0, 0));
+        frame.Color = new Rgba(0.23f, 0.14f, 0.08f);
+        var photo = UiNodes.Image(frame.Node, "sharePic", null, Vector2.Zero, new Vector2(108, 192));
+        photo.Enabled = false;
+        frame.Node.AddComponent<Snapshot>().Photo = photo;
+
         // A hidden popup over the middle: touches off, so a tap on its button reaches nothing.
         var popup = UiNodes.Screen(canvas.Node, "popupUI");
         popup.Alpha = 0;
@@ -165,6 +173,20 @@ public static class DemoScene
         sr.Size = size;
         sr.SortingOrder = order;
         return sr;
+    }
+
+    /// <summary>Captures the screen half a second in and shows the picture in its image.</summary>
+    private sealed class Snapshot : Component
+    {
+        public Image? Photo { get; set; }
+
+        protected override void Start() =>
+            Runtime.Tweens.Delay(0.5, () => ScreenCapture.Of(Runtime).Capture("demo/snapshot", null, sprite =>
+            {
+                if (Photo == null || Photo.IsDestroyed) return;
+                Photo.Sprite = sprite;
+                Photo.Enabled = true;
+            }), Node);
     }
 
     /// <summary>Bobs a sprite up and down so the demo moves.</summary>

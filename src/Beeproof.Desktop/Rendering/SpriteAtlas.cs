@@ -25,6 +25,8 @@ public sealed class SpriteAtlas : IDisposable
     private readonly SkylinePacker packer = new(PageSize, 2);
     private readonly List<Texture2D> pages = new();
     private readonly List<Sprite> pending = new();
+    // Where each name's picture went, so a picture replaced by one of the same size is painted over in place.
+    private readonly Dictionary<string, (int Page, int X, int Y, int W, int H)> placeByName = new();
 
     public SpriteAtlas(GraphicsDevice device, SpriteLibrary library, GameLog log)
     {
@@ -67,8 +69,11 @@ public sealed class SpriteAtlas : IDisposable
         {
             if (sprite.AtlasRegion != null || library.Find(sprite.Name) != sprite) continue;
             int w = Math.Max(1, sprite.PixelWidth), h = Math.Max(1, sprite.PixelHeight);
-            var (page, x, y) = packer.Place(w, h);
+            int page, x, y;
+            if (placeByName.TryGetValue(sprite.Name, out var old) && old.W == w && old.H == h) (page, x, y) = (old.Page, old.X, old.Y);
+            else (page, x, y) = packer.Place(w, h);
             EnsurePage(page);
+            placeByName[sprite.Name] = (page, x, y, w, h);
             var pixels = Extrude(Paint(sprite, w, h), w, h);
             pages[page].SetData(0, new Rectangle(x - 1, y - 1, w + 2, h + 2), pixels, 0, pixels.Length);
             sprite.AtlasRegion = (page, x, y, w, h);

@@ -148,11 +148,22 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
                 DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
         }
         renderer.Draw(target);
+        ScreenCapture.Of(runtime).Serve(ReadFrame);
         GraphicsDevice.Clear(BarColor);
         blit.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
         blit.Draw(target, new Rectangle(letterbox.X, letterbox.Y, letterbox.Width, letterbox.Height), Color.White);
         blit.End();
         base.Draw(gameTime);
+    }
+
+    /// <summary>RGBA pixels of a rectangle of the frame just drawn (game-area pixels, rows from the top).</summary>
+    private byte[]? ReadFrame(int x, int y, int w, int h)
+    {
+        if (target == null) return null;
+        var pixels = new byte[w * h * 4];
+        target.GetData(0, new Rectangle(x, y, w, h), pixels, 0, pixels.Length);
+        for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        return pixels;
     }
 
     /// <summary>Saves the last drawn frame as a PNG of the window's size (bars included).</summary>
