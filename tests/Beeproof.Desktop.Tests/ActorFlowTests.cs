@@ -70,8 +70,9 @@ public class ActorFlowTests
         return (end.Outcome, end.T - start.T);
     }
 
-    // The bee pack: a head on the ground and a hive of two big and eight small bees four rows above it.
-    private static JsonObject[] BeeLevel() => [Row(1, 1, (4, "1")), Row(1, 5, (4, "6/1,1/0/0/2,8"))];
+    // The bee pack: a head on the ground and, four rows up and four columns to the left, a hive of two big and eight
+    // small bees, so the bees come at the head from the side.
+    private static JsonObject[] BeeLevel() => [Row(1, 1, (6, "1")), Row(1, 5, (2, "6/1,1/0/0/2,8"))];
 
     [Theory]
     [InlineData(1)]
@@ -80,7 +81,7 @@ public class ActorFlowTests
     public void Bee_pack_a_line_falling_on_the_hive_releases_the_bees_and_the_third_sting_wins(int seed)
     {
         var levels = Tables(bee: BeeLevel());
-        var (outcome, after) = First(Play(levels, "1:1", "wait 0.5\ndraw -2,1.5 -0.5,1.6 1,1.5 over 0.4\nwait 7\n", seed));
+        var (outcome, after) = First(Play(levels, "1:1", "wait 0.5\ndraw -3.5,1.5 -2.2,1.6 -1,1.5 over 0.4\nwait 7\n", seed));
         Assert.Equal("win", outcome);
         Assert.True(after < 7.5, $"won {after:0.00} s after the start, before the countdown ended");
     }
@@ -89,7 +90,7 @@ public class ActorFlowTests
     public void Bee_pack_a_hive_nobody_strikes_stays_shut_and_the_countdown_end_loses()
     {
         var levels = Tables(bee: BeeLevel());
-        var (outcome, after) = First(Play(levels, "1:1", "wait 0.5\ndraw 1.5,3 3,3 over 0.3\nwait 9\n"));
+        var (outcome, after) = First(Play(levels, "1:1", "wait 0.5\ndraw 2.5,4 3.5,4 over 0.3\nwait 9\n"));
         Assert.Equal("lose", outcome);
         Assert.True(after > 7.5, $"lost {after:0.00} s after the start: only the countdown may end it");
     }

@@ -188,4 +188,18 @@ public class BeeTests
         Assert.Equal(BeeState.Fly, other.theState);
         Assert.True(w.Runtime.Tweens.IsRunning("Bee0fly"));
     }
+
+    [Theory]
+    [InlineData(false, 0.5f, 1.5f)]
+    [InlineData(true, -3.5f, -2f)]
+    public void A_small_bee_shoves_what_it_touches_toward_its_target_a_big_bee_against_it(bool big, float minVy, float maxVy)
+    {
+        using var w = new ActorWorld();
+        var target = w.Add("target", new Vector2(-2.5f, 20));
+        var b = w.Bee(new Vector2(-2, 0), target, big);
+        // Just touching the bee's side: the contact itself pushes sideways, so the vertical motion is the shove.
+        var (_, ball) = w.Ball("ball", new Vector2(-2 + (big ? 0.44f : 0.37f), 0), gravityScale: 0);
+        w.Steps(2);
+        Assert.InRange(ball.Velocity.Y, minVy, maxVy);
+    }
 }
