@@ -17,6 +17,10 @@ public class BattleWorldBenchmark
     private PhysicsScene scene = null!;
     private readonly List<Chaser> bees = new();
 
+    /// <summary>With true the line also carries a circle shape of its own on every point, as the game's drawn line does.</summary>
+    [Params(false, true)]
+    public bool CirclePerPoint { get; set; }
+
     [IterationSetup]
     public void Build()
     {
@@ -64,7 +68,11 @@ public class BattleWorldBenchmark
         var node = scene.Add("line", Vector2.Zero, "Line");
         var body = node.AddComponent(new Body { Type = BodyType.Kinematic, Density = 3, Friction = 0.8f });
         var line = node.AddComponent(new PolylineShape { EdgeRadius = 0.1f });
-        foreach (var p in Scribble(200, 0.13f)) line.AddPoint(p);
+        foreach (var p in Scribble(200, 0.13f))
+        {
+            line.AddPoint(p);
+            if (CirclePerPoint) node.AddComponent(new CircleShape { Radius = 0.1f, Offset = p });
+        }
         body.Type = BodyType.Dynamic;
     }
 

@@ -199,6 +199,14 @@ internal sealed class BodyHandle
         shape.Handle = null;
     }
 
+    /// <summary>Lets go of a shape whose fixtures leave together with the library body.</summary>
+    public void ForgetShape(Shape shape)
+    {
+        shape.Fixtures.Clear();
+        Shapes.Remove(shape);
+        shape.Handle = null;
+    }
+
     public void RebuildShape(Shape shape)
     {
         RemoveFixtures(shape);
@@ -272,12 +280,15 @@ internal sealed class BodyHandle
     /// Shape-local to body-local transform: the chain of local transforms from the shape's node up to the owner,
     /// then the owner's world scale (the body itself carries only position and rotation).
     /// </summary>
-    private Matrix3x2 RelativeTransform(Shape shape)
+    private Matrix3x2 RelativeTransform(Shape shape) => RelativeTransform(shape, Owner.LossyScale);
+
+    private Matrix3x2 RelativeTransform(Shape shape, Vector2 ownerScale)
     {
+        if (shape.Node == Owner) return Matrix3x2.CreateScale(ownerScale);
         var m = Matrix3x2.Identity;
         for (var n = shape.Node; n != Owner && n != null; n = n.Parent)
             m *= Matrix3x2.CreateScale(n.LocalScale) * Matrix3x2.CreateRotation(n.LocalRotation * VectorConversions.DegreesToRadians) * Matrix3x2.CreateTranslation(n.LocalPosition);
-        return m * Matrix3x2.CreateScale(Owner.LossyScale);
+        return m * Matrix3x2.CreateScale(ownerScale);
     }
 
     // ---- stepping ----
@@ -299,10 +310,11 @@ internal sealed class BodyHandle
             WakeUp();
         }
 
+        var ownerScale = Owner.LossyScale;
         for (int i = 0; i < Shapes.Count; i++)
         {
             var shape = Shapes[i];
-            if (RelativeTransform(shape) != shape.BuiltTransform) RebuildShape(shape);
+            if (RelativeTransform(shape, ownerScale) != shape.BuiltTransform) RebuildShape(shape);
             else if (refilterAll || !string.Equals(shape.BuiltLayer, shape.Node.Layer, StringComparison.Ordinal)) Refilter(shape);
         }
 

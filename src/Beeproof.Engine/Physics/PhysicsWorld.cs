@@ -251,7 +251,10 @@ public sealed class PhysicsWorld : IFixedStepper
         body.Handle = null;
         handles.Remove(handle);
         var orphans = handle.Shapes.ToArray();
-        foreach (var shape in orphans) handle.RemoveShape(shape);
+        // The library body goes with all its fixtures at once; removing them one by one would recompute the
+        // mass of the rest every time.
+        foreach (var shape in orphans) handle.ForgetShape(shape);
+        handle.WakeTouching();
         Aether.Remove(handle.Aether);
         if (body.Node.IsDestroyPending) return;
         foreach (var shape in orphans)
@@ -270,7 +273,9 @@ public sealed class PhysicsWorld : IFixedStepper
     {
         var handle = shape.Handle;
         if (handle == null) return;
-        handle.RemoveShape(shape);
+        // A body whose node is on its way out is removed whole right after its shapes; skip the piecemeal removal.
+        if (handle.Body != null && handle.Owner.IsDestroyPending) handle.ForgetShape(shape);
+        else handle.RemoveShape(shape);
         if (handle.Body == null && handle.Shapes.Count == 0)
         {
             staticHandles.Remove(handle.Owner);

@@ -181,6 +181,28 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void Destroyed_compound_body_leaves_the_world_whole()
+    {
+        var f = new PhysicsFixture();
+        var floor = f.StaticBox("floor", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var floorLog = floor.AddComponent<ContactLog>();
+        int before = f.World.ObjectCount;
+        var bar = f.Add("bar", new Vector2(0, 1));
+        bar.AddComponent<Body>();
+        bar.AddComponent(new BoxShape { Size = new Vector2(1, 0.2f) });
+        var post = f.Add("post", new Vector2(0, 0.5f), parent: bar);
+        post.AddComponent(new CircleShape { Radius = 0.2f });
+        f.Steps(60);
+        Assert.Equal(before + 1, f.World.ObjectCount);
+
+        bar.Destroy();
+        f.Steps(2);
+        Assert.Equal(before, f.World.ObjectCount);
+        Assert.Equal(1, floorLog.Count("exit", bar));
+        Assert.Same(floor, f.World.Raycast(new Vector2(0, 3), -Vector2.UnitY, 5)?.Node);
+    }
+
+    [Fact]
     public void Inactive_body_neither_moves_nor_collides_until_reactivated()
     {
         var f = new PhysicsFixture();
