@@ -22,7 +22,7 @@ public sealed class SpriteAtlas : IDisposable
     private readonly GraphicsDevice device;
     private readonly SpriteLibrary library;
     private readonly GameLog log;
-    private readonly SkylinePacker packer = new(PageSize, 2);
+    private readonly SkylinePacker packer = new(PageSize, 2, GlyphRows);
     private readonly List<Texture2D> pages = new();
     private readonly List<Sprite> pending = new();
     // Where each name's picture went, so a picture replaced by one of the same size is painted over in place.
