@@ -11,22 +11,37 @@ public class AudioOutputTests
 
     public AudioOutputTests(ITestOutputHelper output) { this.output = output; }
 
-    [Fact]
-    public void The_menu_music_is_heard_with_sound_on_and_nothing_with_sound_off()
+    /// <summary>A level started from the command line: three seconds of menu music, then a stroke drawn over 1.5 s (the scratch wobbles eight times a second, so it is measured in eighths).</summary>
+    private static AudioRecording PlayAndDraw(bool soundOn)
     {
-        var on = AudioRecording.Record(ProcessRun.TempDir(), "--frames", "360");
-        var offDir = ProcessRun.TempDir();
-        File.WriteAllText(Path.Combine(offDir, "settings.json"), """{ "voice": 0 }""");
-        var off = AudioRecording.Record(offDir, "--frames", "300");
+        var dir = ProcessRun.TempDir();
+        if (!soundOn) File.WriteAllText(Path.Combine(dir, "settings.json"), """{ "voice": 0 }""");
+        var script = Path.Combine(dir, "draw.txt");
+        File.WriteAllText(script, "wait 3\ndraw -3,-3 -1,-3.5 1,-3.5 3,-3 over 1.5\nwait 1\n");
+        return AudioRecording.Record(dir, "--play", "0:1", "--script", script);
+    }
+
+    [Fact]
+    public void The_menu_music_and_the_drawing_scratch_are_heard_with_sound_on_and_nothing_with_sound_off()
+    {
+        var on = PlayAndDraw(soundOn: true);
+        var off = PlayAndDraw(soundOn: false);
 
         var start = on.FirstSound();
         Assert.True(start != null, $"sound on, yet {on.Seconds:0.00} s of silence were recorded");
-        Assert.True(on.Seconds - start > 2.5, $"the music started only {start:0.00} s into {on.Seconds:0.00} s recorded");
         var (match, offset) = on.Follows(GameSounds.All["mainBgm"], seconds: 2, from: start!.Value - 0.3, to: start.Value + 0.3);
-        output.WriteLine($"sound on: {on.Seconds:0.00} s recorded, music from {offset:0.00} s, RMS {on.Rms(offset, offset + 2):0.000}, follows the clip at {match:0.000}; sound off: peak {off.Peak():0.00000}");
-        Assert.True(on.Rms(offset, offset + 2) > 0.03, $"music too quiet: RMS {on.Rms(offset, offset + 2):0.000}");
-        Assert.True(match > 0.8, $"the recording does not follow the menu music (correlation {match:0.00} at {offset:0.00} s)");
+        double musicRms = on.Rms(offset, offset + 2);
 
+        const double window = 0.125;
+        var high = on.HighBand(window);
+        double musicHigh = high.Skip((int)((offset + 0.2) / window)).Take(12).Average();
+        int scratchy = high.Count(h => h > 8 * musicHigh);
+        output.WriteLine($"sound on: {on.Seconds:0.00} s recorded, music from {offset:0.00} s at RMS {musicRms:0.000}, follows the clip at {match:0.000}; "
+            + $"{scratchy * window:0.00} s of scratch above 8 × the music's high end; sound off: {off.Seconds:0.00} s, peak {off.Peak():0.00000}");
+
+        Assert.True(musicRms > 0.03, $"music too quiet: RMS {musicRms:0.000}");
+        Assert.True(match > 0.8, $"the recording does not follow the menu music (correlation {match:0.00} at {offset:0.00} s)");
+        Assert.InRange(scratchy * window, 1.25, 2.0);
         Assert.True(off.Seconds > 3, $"recorded only {off.Seconds:0.00} s");
         Assert.True(off.Peak() < 1e-4, $"sound off, yet the device got a peak of {off.Peak():0.0000}");
     }

@@ -59,6 +59,28 @@ internal sealed class AudioRecording
         return i < 0 ? null : (double)i / Rate;
     }
 
+    /// <summary>
+    /// Loudness of the high end (the second difference of the samples, which grows with the square of the
+    /// frequency) in windows of <paramref name="windowSeconds"/>: noisy sounds like the drawing scratch stand far
+    /// above the mellow music and the bees' buzz.
+    /// </summary>
+    public double[] HighBand(double windowSeconds)
+    {
+        int w = (int)(windowSeconds * Rate);
+        var levels = new double[Samples.Length / w];
+        for (int k = 0; k < levels.Length; k++)
+        {
+            double sum = 0;
+            for (int i = Math.Max(2, k * w); i < (k + 1) * w; i++)
+            {
+                double d = Samples[i] - 2 * Samples[i - 1] + Samples[i - 2];
+                sum += d * d;
+            }
+            levels[k] = Math.Sqrt(sum / w);
+        }
+        return levels;
+    }
+
     /// <summary>Loudness in frames of 10 ms.</summary>
     public static double[] Envelope(float[] samples, int rate)
     {

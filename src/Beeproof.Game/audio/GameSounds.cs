@@ -42,7 +42,7 @@ public static class GameSounds
             ["btn"] = UiSounds.Click().ToClip("btn", 0.5f),
             ["win_Sound"] = UiSounds.Win().ToClip("win_Sound", 0.75f),
             ["lose_Sound"] = UiSounds.Lose().ToClip("lose_Sound", 0.3f),
-            ["line_Sound"] = UiSounds.Scratch().ToClip("line_Sound", 0.3f),
+            ["line_Sound"] = UiSounds.Scratch().ToClip("line_Sound", 0.25f),
             ["beeOut_Sound"] = ActorSounds.BeeOut().ToClip("beeOut_Sound", 0.45f),
             ["beeHit_Sound"] = ActorSounds.Sting().ToClip("beeHit_Sound", 0.6f),
             ["popoOut_Sound"] = ActorSounds.BubbleOut().ToClip("popoOut_Sound", 0.5f),

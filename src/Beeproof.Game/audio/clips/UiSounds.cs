@@ -51,7 +51,8 @@ internal static class UiSounds
         var b = new SoundBuffer(1.0, looping: true);
         var noise = new Noise(23);
         for (int i = 0; i < b.Length; i++) b.Add(i, noise.Next());
-        b.LowPass(3800);
+        b.LowPass(3200);
+        b.LowPass(3200);
         b.HighPass(900);
         var wobbled = new SoundBuffer(1.0, looping: true);
         for (int i = 0; i < b.Length; i++)
