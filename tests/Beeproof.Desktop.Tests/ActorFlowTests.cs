@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using SkiaSharp;
 
 namespace Beeproof.Desktop.Tests;
 
@@ -117,5 +118,56 @@ public class ActorFlowTests
         var (outcome, after) = First(Play(levels, "0:1", $"wait 0.5\n{stroke}\nwait 9\n"));
         Assert.Equal(expected, outcome);
         if (expected == "lose") Assert.True(after < 5, $"lost {after:0.00} s after the start, long before the countdown's end");
+    }
+
+    /// <summary>Names of the nodes in a dump's node tree, with how often each occurs.</summary>
+    private static Dictionary<string, int> NodeNames(JsonElement nodes, Dictionary<string, int>? into = null)
+    {
+        into ??= new Dictionary<string, int>();
+        foreach (var node in nodes.EnumerateArray())
+        {
+            var name = node.GetProperty("name").GetString()!;
+            into[name] = into.GetValueOrDefault(name) + 1;
+            NodeNames(node.GetProperty("children"), into);
+        }
+        return into;
+    }
+
+    [Fact]
+    public void A_window_level_with_every_actor_runs_them_all_and_draws_them()
+    {
+        // Stone under a second head, bubble, balloon tied to that head, fist, gun, saw, spikes, bone, hive and cloud.
+        var levels = Tables(main:
+        [
+            Row(1, 1, (2, "16"), (4, "1"), (6, "25"), (8, "9")),
+            Row(1, 2, (2, "1")),
+            Row(1, 3, (1, "26/1,1/R"), (7, "27/1,1/L")),
+            Row(1, 4, (3, "2")),
+            Row(1, 5, (2, "15")),
+            Row(1, 6, (5, "17")),
+            Row(1, 8, (7, "6/1,1/0/0/2,8")),
+            Row(1, 9, (1, "20")),
+        ]);
+        var dir = ProcessRun.TempDir();
+        var script = Path.Combine(dir, "input.txt");
+        File.WriteAllText(script, "wait 0.5\ndraw -1.5,-3.2 -0.5,-2.7 0.5,-3.2 over 0.4\nwait 0.6\nquit\n");
+        var shot = Path.Combine(dir, "actors.png");
+        var dump = Path.Combine(dir, "dump.json");
+        var (code, _, stderr) = ProcessRun.RunWindow(null, "--data-dir", dir, "--levels", levels, "--play", "0:1", "--seed", "3",
+            "--script", script, "--screenshot", shot, "--dump", dump);
+        Assert.True(code == 0, stderr);
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        var names = NodeNames(doc.RootElement.GetProperty("nodes"));
+        Assert.True(names.Keys.Count(n => n.StartsWith("Bee") || n.StartsWith("BigBee")) >= 3, "bees are out");
+        Assert.True(names.GetValueOrDefault("rainDrop") >= 2, "it rains");
+        Assert.True(names.GetValueOrDefault("gunPopo") >= 1, "the gun fires");
+
+        using var bitmap = SKBitmap.Decode(shot);
+        var colours = new HashSet<SKColor>();
+        for (int y = 0; y < bitmap.Height; y += 6)
+            for (int x = 0; x < bitmap.Width; x += 6)
+                colours.Add(bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours in the level");
     }
 }
