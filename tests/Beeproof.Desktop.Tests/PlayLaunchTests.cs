@@ -15,7 +15,7 @@ public class PlayLaunchTests
     }
 
     [Fact]
-    public void Play_sets_the_pack_spends_a_point_and_starts_the_level()
+    public void Play_sets_the_pack_spends_a_point_starts_the_level_and_hides_the_main_menu()
     {
         var dump = RunPlay(ProcessRun.TempDir(), "1:2");
 
@@ -23,6 +23,7 @@ public class PlayLaunchTests
         Assert.Equal((1, 24, 180), (data["levelType"]!.GetValue<int>(), data["power"]!.GetValue<int>(), data["powerTime"]!.GetValue<int>()));
         Assert.Equal(2, dump["battle"]!["theCheck"]!.GetValue<int>());
         Assert.True(dump["battle"]!["gameIng"]!.GetValue<bool>());
+        Assert.Equal(0, dump["screens"]!["mainUI"]!["alpha"]!.GetValue<double>());
     }
 
     [Fact]
@@ -36,5 +37,6 @@ public class PlayLaunchTests
         Assert.Equal(0, dump["data"]!["power"]!.GetValue<int>());
         Assert.False(dump["battle"]!["gameIng"]!.GetValue<bool>());
         Assert.NotEqual(3, dump["battle"]!["theCheck"]!.GetValue<int>());
+        Assert.Equal(1, dump["screens"]!["mainUI"]!["alpha"]!.GetValue<double>());
     }
 }

@@ -1,11 +1,13 @@
 using Beeproof.Engine;
+using Beeproof.Engine.UI;
 using Beeproof.Game.Core;
 
 namespace Beeproof.Game.Content.Scenes;
 
 /// <summary>
 /// Starts one level from the command line once the main scene runs (every screen has taken its slot by its
-/// first frame): sets the pack and asks the game centre's energy gate, as the level select does.
+/// first frame): sets the pack and asks the game centre's energy gate, as the level select does; once the
+/// level is set up the main menu hides.
 /// </summary>
 public sealed class PlayLauncher : Component
 {
@@ -24,6 +26,18 @@ public sealed class PlayLauncher : Component
         DataManager.levelType = Pack;
         if (Level > DataManager.maxLevel[Pack])
             Runtime.Log.Info($"--play {Pack}:{Level}: pack {Pack} has levels up to {DataManager.maxLevel[Pack]}; the level is empty");
-        centre.startGame(Level, () => Runtime.Log.Info($"--play {Pack}:{Level} started"));
+        centre.startGame(Level, () =>
+        {
+            HideMainMenu();
+            Runtime.Log.Info($"--play {Pack}:{Level} started");
+        });
+    }
+
+    private void HideMainMenu()
+    {
+        var menu = Scene.Find("mainUI")?.GetComponent<FadeGroup>();
+        if (menu == null) return;
+        menu.Alpha = 0;
+        menu.Touch = false;
     }
 }
