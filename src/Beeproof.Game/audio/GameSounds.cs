@@ -6,7 +6,7 @@ namespace Beeproof.Game.Audio;
 /// <summary>The game's clips, synthesised once per process on first use and shared by every sound manager.</summary>
 public static class GameSounds
 {
-    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> clips = new(Build);
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> clips = new(Synthesize);
 
     /// <summary>Starts building the clips on a worker thread, so they are ready by the time the sound manager needs them.</summary>
     public static void Preload() => Task.Run(() => clips.Value);
@@ -31,7 +31,8 @@ public static class GameSounds
         m.stonBom_Sound = c[nameof(m.stonBom_Sound)];
     }
 
-    private static IReadOnlyDictionary<string, AudioClip> Build()
+    /// <summary>Builds every clip anew (about 0.15 to 0.3 s; <see cref="All"/> keeps one set for the process).</summary>
+    public static IReadOnlyDictionary<string, AudioClip> Synthesize()
     {
         var music = MenuMusic.Build().ToClip("mainBgm", 0.7f);
         return new Dictionary<string, AudioClip>
