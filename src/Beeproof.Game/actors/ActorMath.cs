@@ -13,8 +13,7 @@ internal static class ActorMath
         return len > 1e-6f ? v / len : Vector2.Zero;
     }
 
-    /// <summary>Unit direction from <paramref name="from"/> to <paramref name="to"/> in the plane (z of the target ignored
-    /// in the length, as the level lies at z = 0).</summary>
+    /// <summary>Unit direction in the level's plane from <paramref name="from"/> to the x and y of <paramref name="to"/>.</summary>
     public static Vector2 Direction(Vector2 from, Vector3 to) => Normalized(new Vector2(to.X, to.Y) - from);
 
     /// <summary>Turns <paramref name="node"/> so that its local up axis points along <paramref name="dir"/> in the world.</summary>

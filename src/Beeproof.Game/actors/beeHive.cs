@@ -1,7 +1,6 @@
 using System.Numerics;
 using Beeproof.Engine;
 using Beeproof.Engine.Physics;
-using Beeproof.Engine.Tweening;
 using Beeproof.Game.Core;
 
 namespace Beeproof.Game.Actors;

@@ -2,7 +2,6 @@ using Beeproof.Engine;
 using Beeproof.Engine.Animation;
 using Beeproof.Engine.Audio;
 using Beeproof.Engine.Physics;
-using Beeproof.Engine.Tweening;
 using Beeproof.Game.Audio;
 using Beeproof.Game.Core;
 
