@@ -18,6 +18,22 @@ public class PolylineAppendBenchmark
     private static readonly Vector2[] Points = BattleWorldBenchmark.Scribble(300, 0.13f).ToArray();
     private readonly PolylineShape[] lines = new PolylineShape[Lines];
 
+    /// <summary>
+    /// Draws strokes for half a second before anything is measured, so that every benchmark runs fully compiled
+    /// code: an operation here is short, and without this the benchmark whose set-up draws little would time the
+    /// first, slower compilation.
+    /// </summary>
+    [GlobalSetup]
+    public void WarmUp()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.ElapsedMilliseconds < 500)
+        {
+            Build(0);
+            Append(Points.Length);
+        }
+    }
+
     [IterationSetup(Target = nameof(Append20AfterPoint2))]
     public void LinesOf2() => Build(2);
 

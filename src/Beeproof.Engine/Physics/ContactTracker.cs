@@ -30,7 +30,6 @@ internal sealed class ContactTracker
     private readonly List<long> ended = new();
     private readonly List<(Pair pair, Phase phase)> events = new();
     private readonly Stack<Pair> pool = new();
-    private readonly List<Component> receivers = new();
     private int step;
 
     /// <summary>Number of object pairs touching after the last step (for tests and diagnostics).</summary>
@@ -133,12 +132,17 @@ internal sealed class ContactTracker
         if (toShapeNode) Deliver(selfShape, phase, pair.Trigger, collision);
     }
 
-    private void Deliver(Node node, Phase phase, bool trigger, Collision collision)
+    /// <summary>
+    /// Calls the node's components in order. Components added by a callback join the end of the list and wait for
+    /// the next event; removals only happen at the end of the frame, so walking the first count is safe.
+    /// </summary>
+    private static void Deliver(Node node, Phase phase, bool trigger, Collision collision)
     {
-        receivers.Clear();
-        receivers.AddRange(node.Components);
-        foreach (var c in receivers)
+        var components = node.Components;
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Awoken || !c.IsActiveAndEnabled) continue;
             switch (phase, trigger)
             {
@@ -150,7 +154,6 @@ internal sealed class ContactTracker
                 case (Phase.Exit, true): c.OnTriggerExit(collision); break;
             }
         }
-        receivers.Clear();
     }
 
     private static ContactCallbacks Wanted(Phase phase, bool trigger) => (phase, trigger) switch
