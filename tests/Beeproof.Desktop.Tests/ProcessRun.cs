@@ -47,6 +47,16 @@ internal static class ProcessRun
         return Wait(Process.Start(psi)!, args);
     }
 
+    /// <summary>Runs a bash script (under a virtual X server when asked).</summary>
+    public static (int ExitCode, string Stdout, string Stderr) Shell(string script, bool underXvfb)
+    {
+        var psi = new ProcessStartInfo(underXvfb ? "xvfb-run" : "bash") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (underXvfb) foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "bash" }) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add("-c");
+        psi.ArgumentList.Add(script);
+        return Wait(Process.Start(psi)!, new[] { "bash script" });
+    }
+
     public static string TempDir()
     {
         var d = Path.Combine(Path.GetTempPath(), "beeproof-test-" + Guid.NewGuid().ToString("N"));

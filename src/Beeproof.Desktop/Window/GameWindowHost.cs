@@ -33,6 +33,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private int lastWheel;
     private bool escapeWasDown;
     private bool resizing;
+    private bool firstFrameDrawn;
 
     public GameWindowHost(Runtime runtime, FrameDriver driver, string contentRoot)
     {
@@ -154,6 +155,11 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         blit.Draw(target, new Rectangle(letterbox.X, letterbox.Y, letterbox.Width, letterbox.Height), Color.White);
         blit.End();
         base.Draw(gameTime);
+        if (!firstFrameDrawn)
+        {
+            firstFrameDrawn = true;
+            runtime.Log.Info($"window ready {letterbox.WindowWidth}x{letterbox.WindowHeight}");
+        }
     }
 
     /// <summary>RGBA pixels of a rectangle of the frame just drawn (game-area pixels, rows from the top).</summary>

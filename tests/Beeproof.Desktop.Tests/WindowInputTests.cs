@@ -1,0 +1,40 @@
+namespace Beeproof.Desktop.Tests;
+
+/// <summary>
+/// The real window driven by synthetic mouse input (xdotool), as a player's hand would drive it. The pointer
+/// must follow every point of a drag: a press on the button dragged away and released over the sky is no
+/// click, a click is one.
+/// </summary>
+public class WindowInputTests
+{
+    [Fact]
+    public void A_drag_off_the_button_does_not_click_and_a_click_does()
+    {
+        var dir = ProcessRun.TempDir();
+        var log = Path.Combine(dir, "game.log");
+        // The start button of the demo sits at (270, 836) of the 540 × 960 window.
+        var script = $$"""
+            set -u
+            BEEPROOF_SCENE=Demo ALSOFT_DRIVERS=null dotnet '{{ProcessRun.GameDll}}' --frames 1800 --data-dir '{{dir}}' &
+            game=$!
+            until grep -q 'window ready' '{{log}}' 2>/dev/null; do kill -0 $game 2>/dev/null || exit 9; sleep 0.05; done
+            wid=$(xdotool search --sync --pid $game --name '^Beeproof$' | head -1)
+            xdotool mousemove --window "$wid" 270 836 mousedown 1
+            for y in 780 700 600 500 400; do sleep 0.05; xdotool mousemove --window "$wid" 270 $y; done
+            sleep 0.05; xdotool mouseup 1
+            sleep 0.1
+            xdotool mousemove --window "$wid" 270 836 click 1
+            for i in $(seq 1 100); do grep -q 'demo button clicked' '{{log}}' && break; sleep 0.05; done
+            sleep 0.3
+            kill $game
+            wait $game
+            exit 0
+            """;
+        // A display of its own: on a shared one the click could land on another test's window.
+        var (code, _, stderr) = ProcessRun.Shell(script, underXvfb: true);
+        Assert.True(code == 0, stderr);
+        var text = File.ReadAllText(log);
+        Assert.Contains("demo button clicked 1", text);
+        Assert.DoesNotContain("demo button clicked 2", text);
+    }
+}
