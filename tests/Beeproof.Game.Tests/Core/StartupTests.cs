@@ -62,7 +62,7 @@ public class StartupTests
         foreach (var name in LevelPacks.TableNames)
             File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", name + ".json"), Path.Combine(dir, name + ".json"));
         var head = Path.Combine(dir, "battleData_dog_had.json");
-        File.WriteAllText(head, File.ReadAllText(head).Replace("\"y\": \"4\"", "\"y\": \"four\""));
+        File.WriteAllText(head, """{"dataTable":[{"check":"1","y":"four","x1":"1","x2":"","x3":"","x4":"","x5":"","x6":"","x7":"","x8":"","s1":"","s2":""}]}""");
         var runtime = NewRuntime();
 
         var e = Assert.Throws<StartupException>(() => GameBoot.Install(runtime, new GameLaunch { LevelsDir = dir }));
