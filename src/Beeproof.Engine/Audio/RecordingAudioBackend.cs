@@ -21,8 +21,6 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public IReadOnlyList<AudioEvent> Plays => events.Where(e => e.Action == AudioAction.Play).ToList();
 
-    public void Clear() => events.Clear();
-
     public IAudioVoice CreateVoice()
     {
         var v = new RecordingVoice(this, voices.Count);

@@ -8,12 +8,8 @@ public sealed class HostClass
 {
     private readonly Dictionary<string, object?> statics = new(StringComparer.Ordinal);
 
-    private HostClass(string name) { Name = name; }
-
     /// <summary>The host's player class.</summary>
-    public static HostClass Player { get; } = new("player");
-
-    public string Name { get; }
+    public static HostClass Player { get; } = new();
 
     public T? GetStatic<T>(string field) where T : class
     {

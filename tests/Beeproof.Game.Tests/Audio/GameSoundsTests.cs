@@ -64,4 +64,22 @@ public class GameSoundsTests
             }
         }
     }
+
+    [Fact]
+    public void A_clip_written_to_a_wav_file_reads_back_sample_for_sample()
+    {
+        var clip = GameSounds.All["btn"];
+        var path = Path.Combine(Path.GetTempPath(), "beeproof-clip-" + Guid.NewGuid().ToString("N") + ".wav");
+        try
+        {
+            WavFile.Write(clip, path);
+            var (rate, samples) = WavFile.Read(path);
+            Assert.Equal(clip.SampleRate, rate);
+            Assert.Equal(clip.Samples.Select(s => s / 32768f), samples);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }
