@@ -1,12 +1,14 @@
 using System.Numerics;
 using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
+using Beeproof.Game.Content.Art;
 
 namespace Beeproof.Desktop.Host;
 
 /// <summary>
 /// The full-screen stand-in for a rewarded video: a dark backdrop that takes every touch, a "video" panel
-/// with a moving bar, the seconds left and a close button ("hostVideo/closeVideo"). It advances the
+/// in which a bee flies to and fro, a progress bar, the seconds left and a close button ("hostVideo/closeVideo"). It advances the
 /// <see cref="SimulatedVideo"/> by game time, so headless runs watch videos frame by frame too, and hides when
 /// the video is over.
 /// </summary>
@@ -14,7 +16,10 @@ public sealed class VideoOverlay : Component
 {
     private Text countdown = null!;
     private Image progress = null!;
-    private RectTransform marker = null!;
+    private RectTransform flyer = null!;
+    private Image wings = null!;
+    private Sprite? wingsUp;
+    private Sprite? wingsDown;
 
     public SimulatedVideo? Video { get; private set; }
 
@@ -30,8 +35,11 @@ public sealed class VideoOverlay : Component
         title.Color = HostPalette.Text;
         var band = UiNodes.Image(screen.Node, "band", null, new Vector2(0, 10), new Vector2(560, 120));
         band.Color = HostPalette.PanelLight;
-        overlay.marker = UiNodes.Image(band.Node, "marker", null, new Vector2(-230, 0), new Vector2(90, 90)).RectTransform;
-        overlay.marker.Node.GetComponent<Image>()!.Color = HostPalette.Accent;
+        var bee = UiNodes.Image(band.Node, "bee", null, new Vector2(-230, 0), new Vector2(110, 110));
+        bee.Color = HostPalette.Accent;
+        overlay.flyer = bee.RectTransform;
+        overlay.wings = UiNodes.Image(bee.Node, "wings", null, Vector2.Zero, new Vector2(110, 110));
+        overlay.wings.Node.SetActive(false);
 
         var track = UiNodes.Image(screen.Node, "track", null, new Vector2(0, -110), new Vector2(560, 18));
         track.Color = HostPalette.PanelLight;
@@ -56,9 +64,25 @@ public sealed class VideoOverlay : Component
     public void Show(SimulatedVideo video)
     {
         Video = video;
+        TakeBeePictures();
         Node.SetAsLastSibling();
         Node.SetActive(!video.IsOver);
         Refresh();
+    }
+
+    /// <summary>The game's art is registered after the host is built, so the bee takes its pictures on first show.</summary>
+    private void TakeBeePictures()
+    {
+        if (wingsUp != null) return;
+        var sprites = Runtime.Sprites;
+        var body = sprites.Find(ArtNames.Bees.SmallBody);
+        wingsUp = sprites.Find(ArtNames.Bees.WingsUp);
+        wingsDown = sprites.Find(ArtNames.Bees.WingsDown);
+        if (body == null || wingsUp == null) return;
+        var image = flyer.Node.GetComponent<Image>()!;
+        image.Sprite = body;
+        image.Color = Rgba.White;
+        wings.Node.SetActive(true);
     }
 
     /// <summary>The close button: the video ends without its reward.</summary>
@@ -81,7 +105,10 @@ public sealed class VideoOverlay : Component
         if (Video == null) return;
         countdown.Value = $"Reward in {Video.SecondsLeft} s";
         progress.FillAmount = Video.Progress;
-        float swing = MathF.Sin((float)Video.Elapsed * 3f);
-        marker.AnchoredPosition = new Vector2(230 * swing, 0);
+        // The bee swings across the band and faces the way it flies; its wings beat twelve times a second.
+        float t = (float)Video.Elapsed;
+        flyer.AnchoredPosition = new Vector2(220 * MathF.Sin(t * 2.5f), 14 * MathF.Sin(t * 9f));
+        flyer.Node.LocalScale = new Vector2(MathF.Cos(t * 2.5f) >= 0 ? 1 : -1, 1);
+        wings.Sprite = (int)(t * 24) % 2 == 0 ? wingsUp : wingsDown;
     }
 }
