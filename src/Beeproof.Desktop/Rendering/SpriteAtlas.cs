@@ -14,10 +14,10 @@ namespace Beeproof.Desktop.Rendering;
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 4096;
 
     /// <summary>Rows at the bottom of page 0 left to the font's glyphs, so texts batch with the sprites.</summary>
-    public const int GlyphRows = 640;
+    public const int GlyphRows = 1024;
     private const int WhiteSize = 4;
     private readonly GraphicsDevice device;
     private readonly SpriteLibrary library;
