@@ -140,10 +140,17 @@ internal sealed class BodyHandle
 
     public void ApplyMaterial()
     {
-        foreach (var s in Shapes) ApplyMaterial(s);
+        foreach (var s in Shapes) SetMaterial(s);
+        RemixTouchingMaterials();
     }
 
     public void ApplyMaterial(Shape shape)
+    {
+        SetMaterial(shape);
+        RemixTouchingMaterials();
+    }
+
+    private void SetMaterial(Shape shape)
     {
         float friction = shape.Friction ?? Body?.Friction ?? DefaultFriction;
         float bounciness = shape.Bounciness ?? Body?.Bounciness ?? 0f;
@@ -151,6 +158,16 @@ internal sealed class BodyHandle
         {
             f.Friction = friction;
             f.Restitution = bounciness;
+        }
+    }
+
+    /// <summary>The library mixes two fixtures' friction and bounciness once, when their contact forms; existing contacts mix again here.</summary>
+    private void RemixTouchingMaterials()
+    {
+        for (var edge = Aether.ContactList; edge != null; edge = edge.Next)
+        {
+            edge.Contact.ResetFriction();
+            edge.Contact.ResetRestitution();
         }
     }
 

@@ -138,6 +138,26 @@ public class BodyMotionTests
         Assert.Equal(90f, ball.Rotation, 0.5f);
     }
 
+    [Theory]
+    [InlineData(0f, 2.9f)]   // frictionless: keeps its speed
+    [InlineData(1f, 0.1f)]   // rough: stops within a few tenths
+    public void Friction_changed_while_resting_applies_to_the_contact_already_there(float friction, float minDistance)
+    {
+        var f = new PhysicsFixture();
+        var floor = f.StaticBox("floor", new Vector2(0, -0.5f), new Vector2(40, 1));
+        var node = f.Add("crate", new Vector2(0, 0.25f));
+        var body = node.AddComponent(new Body { FreezeRotation = true, Friction = 0.4f });
+        node.AddComponent(new BoxShape { Size = new Vector2(0.5f, 0.5f) });
+        f.Steps(30);
+
+        body.Friction = friction;
+        floor.GetComponent<BoxShape>()!.Friction = friction;
+        body.Velocity = new Vector2(3, 0);
+        f.Steps(50);
+        Assert.True(node.Position.X > minDistance, $"x = {node.Position.X}");
+        if (friction > 0) Assert.True(node.Position.X < 1.5f, $"x = {node.Position.X}");
+    }
+
     [Fact]
     public void Density_sets_the_mass_and_a_fixed_mass_survives_new_shapes()
     {
