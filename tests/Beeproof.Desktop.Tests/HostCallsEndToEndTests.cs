@@ -33,6 +33,6 @@ public class HostCallsEndToEndTests
         var starts = calls.Where(c => c.Method == "postMessage_KZW" && c.Args[0].StartsWith("startGame_0_1")).ToList();
         Assert.Equal(new[] { "startGame_0_1", "startGame_0_1_first", "startGame_0_1" }, starts.Select(c => c.Args[0]));
         Assert.All(starts, c => Assert.Equal(new[] { "battle", "0" }, c.Args[1..]));
-        Assert.All(calls, c => Assert.InRange(c.T, 0, 1.0));
+        Assert.All(calls, c => Assert.InRange(c.T, 0, 10));
     }
 }

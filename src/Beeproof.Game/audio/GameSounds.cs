@@ -14,21 +14,11 @@ public static class GameSounds
     /// <summary>Every clip by the name of the sound manager field it is assigned to (built on first use).</summary>
     public static IReadOnlyDictionary<string, AudioClip> All => clips.Value;
 
+    /// <summary>Fills every clip field of the manager with the clip of the same name.</summary>
     public static void Assign(soundManager m)
     {
-        var c = All;
-        m.mainBgm = c[nameof(m.mainBgm)];
-        m.battleBgm = c[nameof(m.battleBgm)];
-        m.btn = c[nameof(m.btn)];
-        m.lose_Sound = c[nameof(m.lose_Sound)];
-        m.win_Sound = c[nameof(m.win_Sound)];
-        m.line_Sound = c[nameof(m.line_Sound)];
-        m.beeOut_Sound = c[nameof(m.beeOut_Sound)];
-        m.beeHit_Sound = c[nameof(m.beeHit_Sound)];
-        m.popoOut_Sound = c[nameof(m.popoOut_Sound)];
-        m.popoBom_Sound = c[nameof(m.popoBom_Sound)];
-        m.ballonBom_Sound = c[nameof(m.ballonBom_Sound)];
-        m.stonBom_Sound = c[nameof(m.stonBom_Sound)];
+        foreach (var field in typeof(soundManager).GetFields())
+            if (field.FieldType == typeof(AudioClip)) field.SetValue(m, All[field.Name]);
     }
 
     /// <summary>Builds every clip anew (about 0.15 to 0.3 s; <see cref="All"/> keeps one set for the process).</summary>
