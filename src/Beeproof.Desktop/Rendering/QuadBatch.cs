@@ -146,8 +146,14 @@ public sealed class QuadBatch : IFontStashRenderer2
             StencilMode.Once => StencilOnce,
             _ => DepthStencilState.None,
         };
-        if (state.Clip is { } clip)
+        if (state.Clip is { } wanted)
         {
+            var clip = Rectangle.Intersect(wanted, new Rectangle(0, 0, width, height));
+            if (clip.Width <= 0 || clip.Height <= 0)
+            {
+                vertexCount = indexCount = 0; // clipped away entirely
+                return;
+            }
             device.RasterizerState = Scissored;
             device.ScissorRectangle = clip;
         }

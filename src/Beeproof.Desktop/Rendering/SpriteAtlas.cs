@@ -68,24 +68,27 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var sprite in batch)
         {
             if (sprite.AtlasRegion != null || library.Find(sprite.Name) != sprite) continue;
-            int w = Math.Max(1, sprite.PixelWidth), h = Math.Max(1, sprite.PixelHeight);
+            // A picture larger than a page is painted scaled down to fit one (the GPU's texture size limit).
+            float fit = Math.Min(1f, (PageSize - 8f) / Math.Max(sprite.PixelWidth, sprite.PixelHeight));
+            int w = Math.Max(1, (int)(sprite.PixelWidth * fit)), h = Math.Max(1, (int)(sprite.PixelHeight * fit));
             int page, x, y;
             if (placeByName.TryGetValue(sprite.Name, out var old) && old.W == w && old.H == h) (page, x, y) = (old.Page, old.X, old.Y);
             else (page, x, y) = packer.Place(w, h);
             EnsurePage(page);
             placeByName[sprite.Name] = (page, x, y, w, h);
-            var pixels = Extrude(Paint(sprite, w, h), w, h);
+            var pixels = Extrude(Paint(sprite, w, h, fit), w, h);
             pages[page].SetData(0, new Rectangle(x - 1, y - 1, w + 2, h + 2), pixels, 0, pixels.Length);
             sprite.AtlasRegion = (page, x, y, w, h);
         }
     }
 
-    private byte[] Paint(Sprite sprite, int w, int h)
+    private byte[] Paint(Sprite sprite, int w, int h, float scale)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
+            if (scale < 1) canvas.Scale(scale);
             try
             {
                 sprite.Draw(canvas);
