@@ -39,7 +39,9 @@ internal sealed class ContactTracker
     public void Collect(World world)
     {
         step++;
-        foreach (var contact in world.ContactList)
+        // The contact list is a ring behind a head entry; walking it directly avoids an enumerator per step.
+        var head = world.ContactList;
+        for (var contact = head.Next; contact != null && contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             var fa = contact.FixtureA;

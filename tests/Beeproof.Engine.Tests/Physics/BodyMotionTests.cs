@@ -60,7 +60,7 @@ public class BodyMotionTests
     }
 
     [Fact]
-    public void Force_acts_for_one_step_only_and_forces_of_one_frame_add_up()
+    public void Force_acts_for_one_step_only_forces_of_one_frame_add_up_and_an_impulse_acts_at_once()
     {
         var f = new PhysicsFixture();
         var (_, body) = f.Ball("ball", Vector2.Zero, gravityScale: 0);
@@ -73,6 +73,10 @@ public class BodyMotionTests
         Assert.Equal(0.5f, body.Velocity.Y, 0.001f);
         f.Steps(10);
         Assert.Equal(2f, body.Velocity.X, 0.001f);
+
+        // An impulse changes the velocity at once, by impulse / mass.
+        body.AddImpulse(new Vector2(-4, 0));
+        Assert.Equal(0f, body.Velocity.X, 0.001f);
     }
 
     [Fact]
