@@ -6,7 +6,8 @@ namespace Beeproof.Game.Core;
 /// Reads a level table from its JSON text: one object whose "dataTable" holds the rows, each row an object
 /// with the <see cref="checkT.FieldNames"/> as keys and strings as values (other keys are ignored). A level row
 /// (non-empty "check") must carry a level number from 1, a grid row from 1 to 10 and either no star thresholds
-/// or both as whole numbers. Anything else fails with a <see cref="LevelTableException"/> naming the file, the
+/// or both as whole numbers, and level numbers never go down from one level row to the next (the rows of a
+/// level stay together). Anything else fails with a <see cref="LevelTableException"/> naming the file, the
 /// row (1 = the first of "dataTable") and the field, so a broken table never loads halfway.
 /// </summary>
 public static class LevelTable
@@ -32,11 +33,19 @@ public static class LevelTable
                 throw new LevelTableException($"{fileName}: expected an object with a \"dataTable\" array of rows");
 
             var table = new checkStandard();
-            int index = 0;
+            int index = 0, lastLevel = 0;
             foreach (var row in rows.EnumerateArray())
             {
                 index++;
-                table.dataTable.Add(ReadRow(row, fileName, index));
+                var t = ReadRow(row, fileName, index);
+                table.dataTable.Add(t);
+                if (t.check.Length == 0) continue;
+                // A level is built by scanning from the top and stopping at the first row of a higher level,
+                // so a row placed after a higher level would silently be left out of its level.
+                int level = ToolLogic.ParseInt(t.check);
+                if (level < lastLevel)
+                    throw new LevelTableException($"{fileName}, row {index}, field \"check\": level {level} comes after level {lastLevel}; levels must follow each other in increasing order");
+                lastLevel = level;
             }
             return table;
         }

@@ -70,6 +70,8 @@ public class LevelTableTests
         { Table(("1", "", "50", "90")), "t.json, row 1, field \"y\": \"\" is not a grid row" },
         { Table(("1", "1", "50", "")), "t.json, row 1, field \"s2\": \"\" is not a star threshold" },
         { Table(("1", "1", "5.5", "90")), "t.json, row 1, field \"s1\": \"5.5\" is not a star threshold" },
+        { Table(("1", "1", "50", "90"), ("2", "1", "50", "90"), ("", "", "", ""), ("1", "2", "", "")),
+          "t.json, row 4, field \"check\": level 1 comes after level 2" },
     };
 
     [Theory]
