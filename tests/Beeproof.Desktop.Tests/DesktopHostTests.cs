@@ -22,7 +22,7 @@ public class DesktopHostTests : IDisposable
         host = DesktopHost.Install(runtime, dir, videoSeconds: 3);
         Platform_SDK.Bind(runtime);
         DataManager.Init(runtime);
-        Platform_SDK.Instance.initSDK(new Android_SDK());
+        Platform_SDK.Instance.initSDK(new Android_SDK(host));
         sdk = Platform_SDK.Instance;
         runtime.Frame(Dt);
     }

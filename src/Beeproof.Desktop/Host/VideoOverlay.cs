@@ -35,7 +35,7 @@ public sealed class VideoOverlay : Component
         title.Color = HostPalette.Text;
         var band = UiNodes.Image(screen.Node, "band", null, new Vector2(0, 10), new Vector2(560, 120));
         band.Color = HostPalette.PanelLight;
-        var bee = UiNodes.Image(band.Node, "bee", null, new Vector2(-230, 0), new Vector2(110, 110));
+        var bee = UiNodes.Image(band.Node, "flyingBee", null, new Vector2(-230, 0), new Vector2(110, 110));
         bee.Color = HostPalette.Accent;
         overlay.flyer = bee.RectTransform;
         overlay.wings = UiNodes.Image(bee.Node, "wings", null, Vector2.Zero, new Vector2(110, 110));

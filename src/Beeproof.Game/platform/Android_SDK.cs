@@ -11,7 +11,6 @@ namespace Beeproof.Game.Platform;
 /// </summary>
 public sealed class Android_SDK : SDK_Interface
 {
-    private readonly HostClass ajc;
     private readonly IHostActivity? currentActivity;
 
     /// <summary>Reward of the last rewarded video requested; kept after it ran.</summary>
@@ -21,10 +20,13 @@ public sealed class Android_SDK : SDK_Interface
     public string reword_event_name { get; private set; } = "";
     public string reword_event_type { get; private set; } = "";
 
-    public Android_SDK()
+    /// <summary>Talks to the activity the host put in its player class's field "currentActivity".</summary>
+    public Android_SDK() : this(HostClass.Player.GetStatic<IHostActivity>("currentActivity")) { }
+
+    /// <summary>Talks to <paramref name="activity"/>, for a host that hands its activity over directly.</summary>
+    public Android_SDK(IHostActivity? activity)
     {
-        ajc = HostClass.Player;
-        currentActivity = ajc.GetStatic<IHostActivity>("currentActivity");
+        currentActivity = activity;
         Platform_SDK.Log("Android_SDK");
         if (currentActivity == null) Platform_SDK.Log("Android_SDK: the host has no activity; host calls are dropped");
     }
