@@ -11,7 +11,7 @@ public sealed class BannerStrip : Component
     {
         var strip = UiNodes.Image(canvas, "hostBanner", null, new Vector2(0, 50), new Vector2(750, 100), anchor: new Vector2(0.5f, 0));
         strip.Color = HostPalette.Panel;
-        var label = UiNodes.Text(strip.Node, "label", "Advertisement", Vector2.Zero, new Vector2(700, 90), 34);
+        var label = UiNodes.Text(strip.Node, "bannerLabel", "Advertisement", Vector2.Zero, new Vector2(700, 90), 34);
         label.Color = HostPalette.TextDim;
         var banner = strip.Node.AddComponent<BannerStrip>();
         strip.Node.SetActive(false);

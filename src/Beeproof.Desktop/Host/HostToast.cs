@@ -20,7 +20,7 @@ public sealed class HostToast : Component
         var toast = box.Node.AddComponent<HostToast>();
         toast.fade = box.Node.AddComponent<FadeGroup>();
         toast.fade.BlocksRaycasts = false;
-        toast.label = UiNodes.Text(box.Node, "label", "", Vector2.Zero, new Vector2(570, 80), 34);
+        toast.label = UiNodes.Text(box.Node, "toastText", "", Vector2.Zero, new Vector2(570, 80), 34);
         toast.label.Color = HostPalette.Text;
         box.Node.SetActive(false);
         return toast;

@@ -15,13 +15,13 @@ public sealed class InterstitialCard : Component
         var root = UiNodes.Fill(canvas, "hostInterstitial").Node;
         root.AddComponent<Image>().Color = HostPalette.Backdrop;
         var card = root.AddComponent<InterstitialCard>();
-        var panel = UiNodes.Image(root, "card", null, Vector2.Zero, new Vector2(600, 800));
+        var panel = UiNodes.Image(root, "interstitialCard", null, Vector2.Zero, new Vector2(600, 800));
         panel.Color = HostPalette.Panel;
-        UiNodes.Text(panel.Node, "title", "Advertisement", new Vector2(0, 250), new Vector2(560, 80), 52).Color = HostPalette.Accent;
-        UiNodes.Text(panel.Node, "body", "A short break between levels", new Vector2(0, 0), new Vector2(520, 200), 36).Color = HostPalette.TextDim;
+        UiNodes.Text(panel.Node, "interstitialTitle", "Advertisement", new Vector2(0, 250), new Vector2(560, 80), 52).Color = HostPalette.Accent;
+        UiNodes.Text(panel.Node, "interstitialText", "A short break between levels", new Vector2(0, 0), new Vector2(520, 200), 36).Color = HostPalette.TextDim;
         var close = UiNodes.Button(panel.Node, "closeInterstitial", null, new Vector2(0, -300), new Vector2(300, 90), card.Hide);
         close.Node.GetComponent<Image>()!.Color = HostPalette.PanelLight;
-        UiNodes.Text(close.Node, "label", "Close", Vector2.Zero, new Vector2(300, 90), 38).Color = HostPalette.Text;
+        UiNodes.Text(close.Node, "closeInterstitialLabel", "Close", Vector2.Zero, new Vector2(300, 90), 38).Color = HostPalette.Text;
         root.SetActive(false);
         return card;
     }

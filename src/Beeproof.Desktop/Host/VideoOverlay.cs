@@ -29,30 +29,30 @@ public sealed class VideoOverlay : Component
         var overlay = root.AddComponent<VideoOverlay>();
         root.AddComponent<Image>().Color = HostPalette.Backdrop;
 
-        var screen = UiNodes.Image(root, "screen", null, new Vector2(0, 60), new Vector2(660, 420));
+        var screen = UiNodes.Image(root, "videoScreen", null, new Vector2(0, 60), new Vector2(660, 420));
         screen.Color = HostPalette.Panel;
-        var title = UiNodes.Text(screen.Node, "title", "Rewarded video", new Vector2(0, 150), new Vector2(600, 60), 44);
+        var title = UiNodes.Text(screen.Node, "videoTitle", "Rewarded video", new Vector2(0, 150), new Vector2(600, 60), 44);
         title.Color = HostPalette.Text;
-        var band = UiNodes.Image(screen.Node, "band", null, new Vector2(0, 10), new Vector2(560, 120));
+        var band = UiNodes.Image(screen.Node, "videoBand", null, new Vector2(0, 10), new Vector2(560, 120));
         band.Color = HostPalette.PanelLight;
         var bee = UiNodes.Image(band.Node, "flyingBee", null, new Vector2(-230, 0), new Vector2(110, 110));
         bee.Color = HostPalette.Accent;
         overlay.flyer = bee.RectTransform;
-        overlay.wings = UiNodes.Image(bee.Node, "wings", null, Vector2.Zero, new Vector2(110, 110));
+        overlay.wings = UiNodes.Image(bee.Node, "flyingBeeWings", null, Vector2.Zero, new Vector2(110, 110));
         overlay.wings.Node.SetActive(false);
 
-        var track = UiNodes.Image(screen.Node, "track", null, new Vector2(0, -110), new Vector2(560, 18));
+        var track = UiNodes.Image(screen.Node, "videoTrack", null, new Vector2(0, -110), new Vector2(560, 18));
         track.Color = HostPalette.PanelLight;
-        overlay.progress = UiNodes.Image(track.Node, "fill", null, Vector2.Zero, new Vector2(560, 18));
+        overlay.progress = UiNodes.Image(track.Node, "videoFill", null, Vector2.Zero, new Vector2(560, 18));
         overlay.progress.Color = HostPalette.Accent;
         overlay.progress.FillMethod = FillMethod.Horizontal;
 
-        overlay.countdown = UiNodes.Text(screen.Node, "countdown", "", new Vector2(0, -165), new Vector2(600, 50), 36);
+        overlay.countdown = UiNodes.Text(screen.Node, "videoCountdown", "", new Vector2(0, -165), new Vector2(600, 50), 36);
         overlay.countdown.Color = HostPalette.TextDim;
 
         var close = UiNodes.Button(root, "closeVideo", null, new Vector2(-70, -70), new Vector2(90, 90), overlay.CloseEarly, anchor: new Vector2(1, 1));
         close.Node.GetComponent<Image>()!.Color = HostPalette.PanelLight;
-        UiNodes.Text(close.Node, "x", "X", Vector2.Zero, new Vector2(90, 90), 48).Color = HostPalette.Text;
+        UiNodes.Text(close.Node, "closeVideoMark", "X", Vector2.Zero, new Vector2(90, 90), 48).Color = HostPalette.Text;
 
         root.SetActive(false);
         return overlay;
