@@ -50,6 +50,33 @@ internal sealed class BodyHandle
     public List<Shape> Shapes { get; } = new();
 
     public bool IsAwake => Aether.Awake;
+
+    private ContactCallbacks listeners;
+    private int listenersCount = -1;
+    private Component? listenersLast;
+
+    /// <summary>
+    /// The contact callbacks the owner's components override. A node such as the drawn line carries hundreds of
+    /// shape components, too many to look through for every contact, so the answer is kept while the component
+    /// list keeps its length and its last entry: components are only ever appended, and removed at the end of a
+    /// frame, so any change alters one of the two.
+    /// </summary>
+    public ContactCallbacks Listeners
+    {
+        get
+        {
+            var components = Owner.Components;
+            int count = components.Count;
+            var last = count > 0 ? components[count - 1] : null;
+            if (count != listenersCount || last != listenersLast)
+            {
+                listeners = ContactCallbackTable.Of(Owner);
+                listenersCount = count;
+                listenersLast = last;
+            }
+            return listeners;
+        }
+    }
     public Vector2 Velocity => Aether.LinearVelocity.ToNumerics();
     public float AngularVelocity => Aether.AngularVelocity * VectorConversions.RadiansToDegrees;
     private bool IsDynamic => Aether.BodyType == AetherBodyType.Dynamic;

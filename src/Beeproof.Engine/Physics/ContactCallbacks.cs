@@ -40,12 +40,12 @@ internal static class ContactCallbackTable
         return result;
     });
 
-    /// <summary>True when a component on <paramref name="node"/> overrides one of <paramref name="wanted"/>.</summary>
-    public static bool Wants(Node node, ContactCallbacks wanted)
+    /// <summary>The callbacks that some component on <paramref name="node"/> overrides.</summary>
+    public static ContactCallbacks Of(Node node)
     {
+        var result = ContactCallbacks.None;
         var components = node.Components;
-        for (int i = 0; i < components.Count; i++)
-            if ((Of(components[i].GetType()) & wanted) != 0) return true;
-        return false;
+        for (int i = 0; i < components.Count; i++) result |= Of(components[i].GetType());
+        return result;
     }
 }

@@ -123,7 +123,7 @@ internal sealed class ContactTracker
         var selfShape = towardA ? pair.ShapeNodeA : pair.ShapeNodeB;
         if (!IsAlive(self.Owner)) return;
         bool toShapeNode = selfShape != self.Owner && IsAlive(selfShape);
-        if (!ContactCallbackTable.Wants(self.Owner, wanted) && !(toShapeNode && ContactCallbackTable.Wants(selfShape, wanted))) return;
+        if ((self.Listeners & wanted) == 0 && !(toShapeNode && (ContactCallbackTable.Of(selfShape) & wanted) != 0)) return;
 
         var otherShape = towardA ? pair.ShapeNodeB : pair.ShapeNodeA;
         // The normal is stored from A to B; each side gets it pointing from the other object toward itself.

@@ -56,6 +56,18 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void Listener_added_while_touching_hears_the_next_steps()
+    {
+        var f = new PhysicsFixture();
+        var floor = f.StaticBox("floor", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var (ball, _) = f.Ball("ball", new Vector2(0, 0.25f));
+        f.Steps(30);
+        var log = floor.AddComponent<ContactLog>();
+        f.Steps(5);
+        Assert.Equal(5, log.Count("stay", ball));
+    }
+
+    [Fact]
     public void Exit_fires_when_the_ball_bounces_away_and_enter_again_on_the_next_touch()
     {
         var f = new PhysicsFixture();
