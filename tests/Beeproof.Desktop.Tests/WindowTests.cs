@@ -46,20 +46,19 @@ public class WindowTests
             "--frames", "90", "--dump", dump, "--data-dir", dir); // past the demo's own screen capture
         Assert.True(code == 0, stderr);
         using var doc = JsonDocument.Parse(File.ReadAllText(dump));
-        int bees = CountNamed(doc.RootElement.GetProperty("nodes"), "bee");
-        Assert.Equal(400, bees);
+        var swarm = FindNamed(doc.RootElement.GetProperty("nodes"), "swarm");
+        Assert.Equal(400, swarm?.GetProperty("children").GetArrayLength());
         int calls = doc.RootElement.GetProperty("render").GetProperty("drawCalls").GetInt32();
         Assert.InRange(calls, 1, 10);
     }
 
-    private static int CountNamed(JsonElement nodes, string name)
+    private static JsonElement? FindNamed(JsonElement nodes, string name)
     {
-        int n = 0;
         foreach (var node in nodes.EnumerateArray())
         {
-            if (node.GetProperty("name").GetString() == name) n++;
-            n += CountNamed(node.GetProperty("children"), name);
+            if (node.GetProperty("name").GetString() == name) return node;
+            if (FindNamed(node.GetProperty("children"), name) is { } found) return found;
         }
-        return n;
+        return null;
     }
 }
