@@ -31,7 +31,4 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, int X
     public Vector2 WindowToGame(Vector2 window) => new(window.X - X, window.Y - Y);
 
     public Vector2 ToWindow(Vector2 game) => Vector2.Transform(game, GameToWindow);
-
-    public bool ContainsWindowPoint(Vector2 window) =>
-        window.X >= X && window.X < X + Width && window.Y >= Y && window.Y < Y + Height;
 }
