@@ -6,8 +6,8 @@ using Beeproof.Engine.Physics;
 namespace Beeproof.Bench;
 
 /// <summary>
-/// One battle-sized world: a dynamic drawn line of 200 points, 60 small bees (mass 1, no gravity) steered at a
-/// target under the line every step and recoiling from what they hit, 30 static boxes; 350 fixed steps of 0.02 s
+/// One battle-sized world: a dynamic drawn line of 200 points, 60 small bees (mass 1, no gravity) steered and
+/// turned toward a target under the line every step and recoiling from what they hit, 30 static boxes; 350 fixed steps of 0.02 s
 /// (7 s of play). Real time is 7 s, so the speed-up over real time is 7000 ms divided by the measured time.
 /// </summary>
 [MemoryDiagnoser]
@@ -122,7 +122,7 @@ public class BattleWorldBenchmark
         }
     }
 
-    /// <summary>Flies at its target at 6 units per second; on hitting the line, a wall or an obstacle it recoils for 10 steps.</summary>
+    /// <summary>Flies nose first at its target at 6 units per second; on hitting the line, a wall or an obstacle it recoils for 10 steps.</summary>
     private sealed class Chaser : Component
     {
         private int recoiling;
@@ -138,7 +138,10 @@ public class BattleWorldBenchmark
             }
             var body = Node.GetComponent<Body>()!;
             var to = Target - Node.Position;
-            if (to.LengthSquared() > 1e-6f) body.Velocity = Vector2.Normalize(to) * 6;
+            if (to.LengthSquared() < 1e-6f) return;
+            // Nose first, as the game's bees fly: the node is turned by code, which teleports the body's angle.
+            body.Velocity = Vector2.Normalize(to) * 6;
+            Node.Rotation = MathF.Atan2(to.Y, to.X) * 180f / MathF.PI - 90f;
         }
 
         protected override void OnCollisionEnter(Collision collision)
