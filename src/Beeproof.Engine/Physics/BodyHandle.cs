@@ -77,6 +77,7 @@ internal sealed class BodyHandle
             return listeners;
         }
     }
+
     public Vector2 Velocity => Aether.LinearVelocity.ToNumerics();
     public float AngularVelocity => Aether.AngularVelocity * VectorConversions.RadiansToDegrees;
     private bool IsDynamic => Aether.BodyType == AetherBodyType.Dynamic;

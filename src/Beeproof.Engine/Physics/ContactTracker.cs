@@ -104,13 +104,10 @@ internal sealed class ContactTracker
         {
             var (pair, phase) = events[i];
             var wanted = Wanted(phase, pair.Trigger);
-            bool bothAlive = IsAlive(pair.A.Owner) && IsAlive(pair.B.Owner);
-            if (phase == Phase.Exit || bothAlive)
-            {
-                Send(pair, phase, wanted, towardA: true);
-                if (phase == Phase.Exit || (IsAlive(pair.A.Owner) && IsAlive(pair.B.Owner)))
-                    Send(pair, phase, wanted, towardA: false);
-            }
+            // Enter and stay need both objects alive, asked again after the first side's callback, which may have
+            // destroyed either; an exit goes to whichever side is still there.
+            if (phase == Phase.Exit || BothAlive(pair)) Send(pair, phase, wanted, towardA: true);
+            if (phase == Phase.Exit || BothAlive(pair)) Send(pair, phase, wanted, towardA: false);
             if (phase == Phase.Exit) pool.Push(pair);
         }
         events.Clear();
@@ -167,6 +164,8 @@ internal sealed class ContactTracker
         (Phase.Stay, true) => ContactCallbacks.TriggerStay,
         _ => ContactCallbacks.TriggerExit,
     };
+
+    private static bool BothAlive(Pair pair) => IsAlive(pair.A.Owner) && IsAlive(pair.B.Owner);
 
     /// <summary>An object takes part in events while it is active and not on its way out.</summary>
     private static bool IsAlive(Node node) => !node.IsDestroyed && !node.IsDestroyPending && node.ActiveInHierarchy;

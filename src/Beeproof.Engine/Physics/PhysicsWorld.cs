@@ -14,7 +14,11 @@ namespace Beeproof.Engine.Physics;
 /// <see cref="For"/>) and becomes the scene's fixed stepper, so the frame loop steps it every 0.02 s. One step:
 /// nodes moved by code teleport their bodies, the simulation advances, nodes follow their bodies, then the
 /// contact callbacks of that step run (enter, stay, exit; collision and trigger), when the world may be changed
-/// freely. Queries may be made at any time.
+/// freely. Enter comes once per pair of objects however many of their shapes touch; stay every step after it
+/// while they touch (also while both sleep); exit when the last contact ends or either object leaves the world.
+/// An object that is inactive or has been told to destroy itself gets no further enter or stay; an exit still
+/// reaches the side that remains. <see cref="Collision.RelativeVelocity"/> is the other's velocity minus the
+/// receiver's. Queries may be made at any time.
 /// </summary>
 public sealed class PhysicsWorld : IFixedStepper
 {

@@ -7,7 +7,10 @@ namespace Beeproof.Engine.Physics;
 /// A collision shape on a node. It belongs to the nearest <see cref="Body"/> on its node or up the tree; with no
 /// body above it, it is static and its own node is the object that others touch. Sizes and offsets are in the
 /// node's local units (the node's scale applies) and may be changed after creation; the shape's collision pieces
-/// are rebuilt then. A trigger (sensor) reports overlaps through the trigger callbacks and stops nothing.
+/// are rebuilt then, as they are when the node moves relative to its body. A trigger (sensor) reports overlaps
+/// through the trigger callbacks and stops nothing. The owning body is found when the shape is enabled (and again
+/// when a body appears above it or its body goes); moving the node under another body does not re-home the
+/// shape until it is disabled and enabled again.
 /// </summary>
 public abstract class Shape : Component
 {
