@@ -54,7 +54,7 @@ public class ActorFlowTests
         {
             using var call = JsonDocument.Parse(line);
             var args = call.RootElement.GetProperty("args");
-            if (args.GetArrayLength() < 1 || args[0].GetString() is not { } name) continue;
+            if (args.GetArrayLength() < 1 || args[0].ValueKind != JsonValueKind.String || args[0].GetString() is not { } name) continue;
             double t = call.RootElement.GetProperty("t").GetDouble();
             if (name.StartsWith("startGame_")) outcomes.Add(("start", t));
             else if (name.StartsWith("winGame_")) outcomes.Add(("win", t));

@@ -5,6 +5,7 @@ using Beeproof.Game.Audio;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Drawing;
 using Beeproof.Game.Platform;
+using Beeproof.Game.UI.Level;
 
 namespace Beeproof.Game.Core;
 
@@ -37,10 +38,12 @@ public sealed class GameCentre : Component
     public bool isInGame;
 
     // Slots filled by their owners once before their first frame. A screen that is not built yet has a slot
-    // for any component; its owner gives the slot the screen's type when the screen lands.
+    // for any component; its owner gives the slot the screen's type when the screen lands. The HUD, menu and
+    // skin-reward slots stay open to any component: the battle reaches them through its own interfaces, and
+    // its tests put recording stand-ins there.
     public BattleManager? battle_M;
     public Component? winUI;
-    public Component? win2UI;
+    public win2UI? win2UI;
     public Component? loseUI;
     public Component? checkUI;
     public Component? check2UI;

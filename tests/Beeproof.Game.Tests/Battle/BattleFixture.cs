@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
+using Beeproof.Engine.UI;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Content.Scenes;
@@ -9,6 +10,7 @@ using Beeproof.Game.Core;
 using Beeproof.Game.Drawing;
 using Beeproof.Game.Platform;
 using Beeproof.Game.Tests.Platform;
+using Beeproof.Game.UI;
 
 namespace Beeproof.Game.Tests.Battle;
 
@@ -38,6 +40,9 @@ internal sealed class BattleFixture
         Frames(2);
         Screens = Scene.Root.AddChild(new Node("screens")).AddComponent<RecordingScreens>();
         Centre.GameUI = Centre.mainUI = Centre.checkUI = Centre.SkinRewordUI = Screens;
+        // A level start from the menu hides it; with the stand-in in its slot nothing would, and its buttons
+        // would catch the strokes drawn over the level.
+        ScreenFade.Hidden(Scene.Root.FindDeep("mainUI")!.GetComponent<FadeGroup>()!);
     }
 
     public readonly record struct Row(int Y, string[] Cells, string S1 = "", string S2 = "");

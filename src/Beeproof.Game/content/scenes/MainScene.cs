@@ -6,6 +6,8 @@ using Beeproof.Game.Audio;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Content.Templates;
 using Beeproof.Game.Core;
+using Beeproof.Game.UI.Level;
+using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.Content.Scenes;
 
@@ -44,8 +46,12 @@ public static class MainScene
         soil.SortingOrder = -100;
 
         var canvas = UiNodes.Canvas(root, "Canvas");
-        var menu = UiNodes.Screen(canvas.Node, "mainUI");
-        TitleBlock.Build(menu.Node, scene.Runtime.Sprites, 300);
+        var sprites = scene.Runtime.Sprites;
+        // Later siblings draw on top: the HUD under the menu, the result screens over both.
+        GameHudLayout.Build(canvas.Node, sprites);
+        var menu = MainMenuLayout.Build(canvas.Node, sprites);
+        TitleBlock.Build(menu.Node, sprites, 200);
+        WinLayout.Build(canvas.Node, sprites);
         canvas.Node.AddChild(new Node("powerUI")).AddComponent<EnergyScreenStub>();
         LevelArea.Build(root, canvas, scene.Runtime.Sprites);
 

@@ -1,0 +1,40 @@
+using Beeproof.Engine.UI;
+
+namespace Beeproof.Game.UI;
+
+/// <summary>
+/// The show and hide steps every screen shares. Showing fades the group in and lets it take touches only
+/// once the fade has ended, so a screen cannot be pressed while it appears; hiding a full screen stops its
+/// touches at once, then fades it out. A new fade of a group stops the one still running on it, so a quick
+/// hide-and-show never leaves two fades fighting over the opacity.
+/// </summary>
+public static class ScreenFade
+{
+    public static void Show(FadeGroup group, float seconds, Action? shown = null)
+    {
+        Stop(group);
+        group.DoFade(1, seconds).SetId(IdOf(group)).OnComplete(() =>
+        {
+            group.Touch = true;
+            shown?.Invoke();
+        });
+    }
+
+    public static void Hide(FadeGroup group, float seconds)
+    {
+        Stop(group);
+        group.Touch = false;
+        group.DoFade(0, seconds).SetId(IdOf(group));
+    }
+
+    /// <summary>Hidden at once, without a fade: how a screen waits in the scene until it is first shown.</summary>
+    public static void Hidden(FadeGroup group)
+    {
+        group.Alpha = 0;
+        group.Touch = false;
+    }
+
+    private static void Stop(FadeGroup group) => group.Node.Runtime?.Tweens.Kill(IdOf(group));
+
+    private static string IdOf(FadeGroup group) => "fade:" + group.Node.Name;
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Content.Art;
+using Beeproof.Game.Core;
+
+namespace Beeproof.Game.UI.Level;
+
+/// <summary>
+/// Lays out the HUD at the 750 × 1334 reference, around the level (which fills about ±417 units in height
+/// at the design aspect): the level number, the star line and the aim above it, leaving the top right to the
+/// countdown badge; the skip, home, restart and hint buttons below it; the result pictures over its middle.
+/// The HUD starts hidden.
+/// </summary>
+public static class GameHudLayout
+{
+    private static readonly Vector2 Top = new(0.5f, 1);
+    private static readonly Vector2 Bottom = new(0.5f, 0);
+
+    public static gameUI Build(Node canvas, SpriteLibrary sprites)
+    {
+        var screen = UiNodes.Screen(canvas, "gameUI");
+        ScreenFade.Hidden(screen);
+        var hud = screen.Node.AddComponent<gameUI>();
+        bool english = DataManager.isEnglish;
+
+        var up = UiNodes.Rect(screen.Node, "upFrame", new Vector2(0, -125), new Vector2(750, 230), Top);
+        var caption = UiNodes.Text(up.Node, "levelCaption", english ? "Level" : "关卡", new Vector2(-178, 62), new Vector2(200, 70), fontSize: 54);
+        caption.Alignment = TextAlignment.MiddleRight;
+        caption.OutlineWidth = 4;
+        hud.checkLabel = UiNodes.Text(up.Node, "checkLabel", "1", new Vector2(-4, 62), new Vector2(120, 70), fontSize: 62);
+        hud.checkLabel.Alignment = TextAlignment.MiddleLeft;
+        hud.checkLabel.OutlineWidth = 4;
+        hud.starLineFrame = StarLine(up.Node, sprites, new Vector2(-60, -8));
+        hud.aimLabelFrame = AimLabels(up.Node, english, new Vector2(-40, -78));
+
+        var down = UiNodes.Rect(screen.Node, "downFrame", new Vector2(0, 220), new Vector2(750, 130), Bottom);
+        hud.downFrame = down.Node;
+        hud.nextBtn = SkipButton(down.Node, sprites, hud);
+        ScreenButtons.Add(down.Node, "backMain", sprites.Find(ArtNames.Ui.Back), new Vector2(-110, 0), new Vector2(112), hud.backMain);
+        ScreenButtons.Add(down.Node, "clickRestart", sprites.Find(ArtNames.Ui.Restart), new Vector2(50, 0), new Vector2(112), hud.clickRestart);
+        hud.tipBtn1 = HintButton(down.Node, sprites);
+
+        var results = UiNodes.Rect(screen.Node, "resoulFrame", new Vector2(0, 170), new Vector2(480, 320));
+        var win = UiNodes.Image(results.Node, "win", sprites.Find(ArtNames.Hud.Win), Vector2.Zero, new Vector2(480, 320));
+        win.FillMethod = FillMethod.Horizontal;
+        win.RaycastTarget = false;
+        UiNodes.Image(results.Node, "lose", sprites.Find(ArtNames.Hud.Lose), Vector2.Zero, new Vector2(480, 320)).RaycastTarget = false;
+        hud.resoulFrame = results.Node;
+        hud.guideFrame = Guide(screen.Node, sprites, english);
+        return hud;
+    }
+
+    /// <summary>
+    /// The frame, the "mask" with the "process" ink bar (shrinking towards its left end) and three stars at the
+    /// middle of each third of the bar, each with a "dark" marker over it that shows once that third is spent.
+    /// </summary>
+    private static Node StarLine(Node parent, SpriteLibrary sprites, Vector2 position)
+    {
+        var frame = UiNodes.Image(parent, "starLineFrame", sprites.Find(ArtNames.Hud.StarBarBack), position, new Vector2(560, 56));
+        frame.Sliced = true;
+        frame.RaycastTarget = false;
+        frame.Node.LocalScale = new Vector2(0.85f);
+        var mask = UiNodes.Rect(frame.Node, "mask", Vector2.Zero, new Vector2(gameUI.BarWidth, gameUI.BarHeight));
+        var process = UiNodes.Image(mask.Node, "process", sprites.Find(ArtNames.Hud.StarBarFill), Vector2.Zero,
+            new Vector2(gameUI.BarWidth, gameUI.BarHeight), new Vector2(0, 0.5f));
+        process.RectTransform.Pivot = new Vector2(0, 0.5f);
+        process.Sliced = true;
+        process.RaycastTarget = false;
+        var gold = UiNodes.Rect(frame.Node, "stars", Vector2.Zero, new Vector2(gameUI.BarWidth, gameUI.BarHeight));
+        var dark = UiNodes.Rect(frame.Node, "dark", Vector2.Zero, new Vector2(gameUI.BarWidth, gameUI.BarHeight));
+        // Marker 0 darkens first (past the first threshold), so it sits on the right-hand third.
+        float[] at = { 0.83f, 0.5f, 0.17f };
+        for (int i = 0; i < 3; i++)
+        {
+            var x = new Vector2((at[i] - 0.5f) * gameUI.BarWidth, 0);
+            UiNodes.Image(gold.Node, "star" + i, sprites.Find(ArtNames.Ui.StarFull), x, new Vector2(76)).RaycastTarget = false;
+            var marker = UiNodes.Image(dark.Node, "dark" + i, sprites.Find(ArtNames.Ui.StarEmpty), x, new Vector2(76));
+            marker.RaycastTarget = false;
+            marker.Node.SetActive(false);
+        }
+        return frame.Node;
+    }
+
+    /// <summary>Label 0 for ordinary levels, 1 for bone levels, 2 for the bee pack.</summary>
+    private static Node AimLabels(Node parent, bool english, Vector2 position)
+    {
+        var frame = UiNodes.Rect(parent, "aimLabelFrame", position, new Vector2(560, 50));
+        string[] aims = english
+            ? ["Draw a shelter for the dog!", "Shelter the dog and feed it the bone!", "Let the bees sting the dog!"]
+            : ["画线保护狗狗！", "保护狗狗，让它吃到骨头！", "让蜜蜂蛰到狗头！"];
+        for (int i = 0; i < aims.Length; i++)
+        {
+            var label = UiNodes.Text(frame.Node, "aim" + i, aims[i], Vector2.Zero, new Vector2(560, 50), fontSize: 36);
+            label.OutlineWidth = 3;
+            label.Node.SetActive(false);
+        }
+        return frame.Node;
+    }
+
+    /// <summary>The skip button: parked off the left edge, it slides in from the second restart; its "logo" arrow nudges.</summary>
+    private static Node SkipButton(Node parent, SpriteLibrary sprites, gameUI hud)
+    {
+        var skip = ScreenButtons.Add(parent, "nextCheck", sprites.Find(ArtNames.Ui.Button), new Vector2(gameUI.NextParkedX, 0),
+            new Vector2(170, 100), hud.nextCheck);
+        skip.Node.GetComponent<Image>()!.Sliced = true;
+        UiNodes.Image(skip.Node, "logo", sprites.Find(ArtNames.Ui.Skip), new Vector2(-20, 0), new Vector2(72)).RaycastTarget = false;
+        UiNodes.Image(skip.Node, "video", sprites.Find(ArtNames.Ui.VideoPlay), new Vector2(44, 0), new Vector2(56)).RaycastTarget = false;
+        return skip.Node;
+    }
+
+    /// <summary>The hint control: the pulsing bulb "logo" and the "tip" badge the key-hint timer switches on.</summary>
+    private static Node HintButton(Node parent, SpriteLibrary sprites)
+    {
+        var tip = UiNodes.Rect(parent, "tipBtn1", new Vector2(270, 0), new Vector2(112));
+        UiNodes.Image(tip.Node, "logo", sprites.Find(ArtNames.Hud.HintBulb), Vector2.Zero, new Vector2(104));
+        var badge = UiNodes.Image(tip.Node, "tip", sprites.Find(ArtNames.Ui.Key), new Vector2(40, 40), new Vector2(48));
+        badge.RaycastTarget = false;
+        badge.Node.SetActive(false);
+        return tip.Node;
+    }
+
+    /// <summary>The first level's guide: a caption and the hand (child 1) that traces a shelter over the dog.</summary>
+    private static Node Guide(Node parent, SpriteLibrary sprites, bool english)
+    {
+        var frame = UiNodes.Rect(parent, "guideFrame", new Vector2(-40, 240), new Vector2(10, 10));
+        var hint = UiNodes.Text(frame.Node, "hint", english ? "Draw over the dog" : "在狗狗上方画线", new Vector2(40, -120), new Vector2(500, 50), fontSize: 38);
+        hint.OutlineWidth = 3;
+        var hand = UiNodes.Image(frame.Node, "hand", sprites.Find(ArtNames.Hud.GuideHand), new Vector2(-100, -400), new Vector2(110));
+        // The fingertip, at the picture's top left, is the point that traces the path.
+        hand.RectTransform.Pivot = new Vector2(0.18f, 0.85f);
+        hand.RaycastTarget = false;
+        frame.Node.SetActive(false);
+        return frame.Node;
+    }
+}

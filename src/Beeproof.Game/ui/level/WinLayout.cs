@@ -1,0 +1,83 @@
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Content.Art;
+using Beeproof.Game.Core;
+
+namespace Beeproof.Game.UI.Level;
+
+/// <summary>
+/// Lays out the screens that follow a win at the 750 × 1334 reference: the win screen (a dimmed level behind a
+/// panel with the level title, three star slots, the coins paid and the ways on, the coin counter at the top
+/// left) and the judge that decides whether a skin offer comes first. Both start hidden.
+/// </summary>
+public static class WinLayout
+{
+    public static win2UI Build(Node canvas, SpriteLibrary sprites)
+    {
+        var screen = UiNodes.Screen(canvas, "win2UI");
+        ScreenFade.Hidden(screen);
+        var win = screen.Node.AddComponent<win2UI>();
+        bool english = DataManager.isEnglish;
+
+        // Catches every touch, so nothing reaches the level behind while the screen is up.
+        UiNodes.Fill(screen.Node, "dim").Node.AddComponent<Image>().Color = new Rgba(0.1f, 0.06f, 0.03f, 0.55f);
+        var panel = UiNodes.Image(screen.Node, "panel", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, 40), new Vector2(620, 760));
+        panel.Sliced = true;
+        var title = UiNodes.Text(panel.Node, "chgeckNum", "", new Vector2(0, 300), new Vector2(560, 90), fontSize: 72);
+        title.OutlineWidth = 5;
+        win.chgeckNum = title;
+        var praise = UiNodes.Text(panel.Node, "praise", english ? "Well protected!" : "保护成功！", new Vector2(0, 225), new Vector2(560, 60), fontSize: 44);
+        praise.Color = new Rgba(0.45f, 0.28f, 0.12f);
+
+        win.shanStars = Sparkles(panel.Node, sprites);
+        win.starsFrame = Stars(panel.Node, sprites);
+        var reward = UiNodes.Rect(panel.Node, "reward", new Vector2(0, -40), new Vector2(300, 80));
+        UiNodes.Image(reward.Node, "coin", sprites.Find(ArtNames.Ui.Coin), new Vector2(-60, 0), new Vector2(72)).RaycastTarget = false;
+        UiNodes.Text(reward.Node, "amount", "+20", new Vector2(40, 2), new Vector2(140, 70), fontSize: 56).OutlineWidth = 4;
+
+        win.nextBtn = ScreenButtons.Labelled(panel.Node, "nextGame", sprites.Find(ArtNames.Ui.Button), sprites.Find(ArtNames.Ui.Skip),
+            english ? "Next" : "下一关", new Vector2(0, -160), new Vector2(400, 120), win.nextGame, fontSize: 60).Node;
+        win.againBtn = ScreenButtons.Labelled(panel.Node, "againGame", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.Restart),
+            english ? "Again" : "再玩", new Vector2(100, -290), new Vector2(240, 100), win.againGame, fontSize: 44).Node;
+        win.backBtn = ScreenButtons.Labelled(panel.Node, "backMain", sprites.Find(ArtNames.Ui.ButtonBlue), sprites.Find(ArtNames.Ui.Back),
+            english ? "Menu" : "菜单", new Vector2(-150, -290), new Vector2(240, 100), win.backMain, fontSize: 44).Node;
+
+        var coins = UiNodes.Image(screen.Node, "coinTopFrame", sprites.Find(ArtNames.Ui.ProgressBack), new Vector2(150, -70),
+            new Vector2(220, 64), new Vector2(0, 1));
+        coins.Sliced = true;
+        UiNodes.Image(coins.Node, "icon", sprites.Find(ArtNames.Ui.Coin), new Vector2(-100, 0), new Vector2(84)).RaycastTarget = false;
+        UiNodes.Text(coins.Node, "num", "", new Vector2(20, 2), new Vector2(170, 60), fontSize: 44).OutlineWidth = 3;
+        win.coinTopFrame = coins.Node;
+
+        canvas.AddChild(new Node("skinRewordUI")).AddComponent<skinRewordUI>();
+        return win;
+    }
+
+    /// <summary>Three dark slots with the gold stars of this win (children 0, 1, 2 of "starsFrame") over them.</summary>
+    private static Node Stars(Node panel, SpriteLibrary sprites)
+    {
+        var slots = UiNodes.Rect(panel, "starSlots", new Vector2(0, 100), new Vector2(480, 150));
+        var frame = UiNodes.Rect(panel, "starsFrame", new Vector2(0, 100), new Vector2(480, 150));
+        for (int i = 0; i < 3; i++)
+        {
+            var at = new Vector2((i - 1) * 150, i == 1 ? 20 : 0);
+            float size = i == 1 ? 150 : 124;
+            UiNodes.Image(slots.Node, "slot" + i, sprites.Find(ArtNames.Ui.StarEmpty), at, new Vector2(size)).RaycastTarget = false;
+            UiNodes.Image(frame.Node, "star" + i, sprites.Find(ArtNames.Ui.StarFull), at, new Vector2(size)).RaycastTarget = false;
+        }
+        return frame.Node;
+    }
+
+    /// <summary>Small stars around the big ones, blinking together through their own fade group.</summary>
+    private static Node Sparkles(Node panel, SpriteLibrary sprites)
+    {
+        var group = UiNodes.Rect(panel, "shanStars", new Vector2(0, 100), new Vector2(560, 200));
+        group.Node.AddComponent<FadeGroup>().Touch = false;
+        Vector2[] at = [new(-250, 60), new(250, 70), new(-210, -70), new(225, -60), new(0, 110)];
+        for (int i = 0; i < at.Length; i++)
+            UiNodes.Image(group.Node, "shan" + i, sprites.Find(ArtNames.Ui.StarFull), at[i], new Vector2(i % 2 == 0 ? 36 : 28)).RaycastTarget = false;
+        return group.Node;
+    }
+}

@@ -1,0 +1,237 @@
+using System.Globalization;
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Tweening;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Battle;
+using Beeproof.Game.Core;
+
+namespace Beeproof.Game.UI.Level;
+
+/// <summary>
+/// The HUD over the level being played: the level number, the aim of the level, the star line (how many stars
+/// the line drawn so far still earns), the hint button, the skip button that slides in from the second
+/// restart on, and the win or lose picture at the end. The restart, home and skip buttons run the battle
+/// manager's commands. Takes the game centre's <c>GameUI</c> slot once before its first frame.
+/// </summary>
+public sealed class gameUI : Component, IGameHud
+{
+    public const float ShowSeconds = 0.3f;
+    public const float HideSeconds = 0.1f;
+    public const float BarWidth = 518;
+    public const float BarHeight = 37;
+    /// <summary>Anchored x of the skip button while parked off the left edge, and once slid in.</summary>
+    public const float NextParkedX = -460;
+    public const float NextShownX = -300;
+    public const string GuideId = "guide0";
+
+    // Scene values.
+    public Node? nextBtn;
+    public Text? checkLabel;
+    public Node? tipBtn1;
+    public Node? resoulFrame;
+    public Node? guideFrame;
+    public Node? aimLabelFrame;
+    public Node? downFrame;
+    public Node? starLineFrame;
+    /// <summary>Scene position of the bottom bar on screens at least twice as tall as wide; lower ones move it.</summary>
+    public Vector2 ShortScreenDownPosition = new(0, 180);
+
+    /// <summary>Stars the line drawn so far still earns: 3, 2 or 1.</summary>
+    public int starNum = 3;
+
+    private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
+    private static BattleManager? Battle => GameCentre.instance?.battle_M;
+    private RectTransform? Process => starLineFrame?.FindChild("mask")?.FindChild("process")?.GetComponent<RectTransform>();
+    private Node? Dark(int i) => starLineFrame?.FindChild("dark") is { } dark && i < dark.Children.Count ? dark.Children[i] : null;
+
+    protected override void Start()
+    {
+        if (GameCentre.instance != null) GameCentre.instance.GameUI = this;
+        Runtime.Dumps.Register("hud", () => new Dictionary<string, object?> { [nameof(starNum)] = starNum });
+        fixScreen();
+        setBtnAnim();
+    }
+
+    /// <summary>Screens less than twice as tall as wide lift the bottom bar to its short-screen place.</summary>
+    public void fixScreen()
+    {
+        var screen = Runtime.Screen;
+        if (downFrame == null || screen.Width <= 0) return;
+        if ((float)screen.Height / screen.Width < 2f) downFrame.GetComponent<RectTransform>()!.AnchoredPosition = ShortScreenDownPosition;
+    }
+
+    /// <summary>The two endless button animations: the hint bulb pulses twice every 5.8 s, the skip arrow nudges.</summary>
+    public void setBtnAnim()
+    {
+        if (tipBtn1?.FindChild("logo") is { } bulb)
+        {
+            Runtime.Tweens.Sequence(bulb)
+                .Append(bulb.DoScale(1.2f, 0.2)).Append(bulb.DoScale(1f, 0.2))
+                .Append(bulb.DoScale(1.2f, 0.2)).Append(bulb.DoScale(1f, 0.2))
+                .AppendInterval(5).SetLoops(-1);
+        }
+        if (nextBtn?.FindChild("logo")?.GetComponent<RectTransform>() is { } arrow)
+        {
+            Runtime.Tweens.Sequence(arrow.Node)
+                .Append(arrow.DoAnchorPosX(-20, 0.2)).Append(arrow.DoAnchorPosX(-40, 0.2))
+                .AppendInterval(2).SetLoops(-1);
+        }
+    }
+
+    public void showGameUI()
+    {
+        hideGuideFrame();
+        int pack = DataManager.levelType;
+        int level = Battle?.theCheck ?? 0;
+        ScreenFade.Show(Group, ShowSeconds, () =>
+        {
+            if (pack == LevelPacks.Main && level == 1) showGuideFrame0();
+        });
+        if (nextBtn != null)
+        {
+            nextBtn.SetActive(level < DataManager.maxLevel[pack]);
+            if ((Battle?.restartNum ?? 0) == 0 && nextBtn.GetComponent<RectTransform>() is { } slot)
+                slot.AnchoredPosition = slot.AnchoredPosition with { X = NextParkedX };
+        }
+        if (checkLabel != null) checkLabel.Value = level.ToString(CultureInfo.InvariantCulture);
+        showTipButton(true);
+        showResoulPIc(true, true);
+        ShowAim(pack, Battle?.isBone ?? false);
+    }
+
+    /// <summary>Label 0: protect the character; 1: protect it and let it eat the bone; 2 (bee pack): sting the head.</summary>
+    private void ShowAim(int pack, bool isBone)
+    {
+        if (aimLabelFrame == null) return;
+        int shown = pack == LevelPacks.Bee ? 2 : isBone ? 1 : 0;
+        for (int i = 0; i < aimLabelFrame.Children.Count; i++) aimLabelFrame.Children[i].SetActive(i == shown);
+    }
+
+    public void hideGameUI() => ScreenFade.Hide(Group, HideSeconds);
+
+    public void hiedGameUI()
+    {
+        hideGameUI();
+        hideGuideFrame();
+    }
+
+    /// <summary>The first level's guide: the hand traces a square path until the guide closes.</summary>
+    public void showGuideFrame0()
+    {
+        if (guideFrame == null) return;
+        guideFrame.SetActive(true);
+        runGuideHand();
+    }
+
+    public void hideGuideFrame()
+    {
+        if (guideFrame is { ActiveSelf: true }) guideFrame.SetActive(false);
+        Runtime.Tweens.Kill(GuideId);
+    }
+
+    private void runGuideHand()
+    {
+        var hand = guideFrame is { Children.Count: > 1 } frame ? frame.Children[1].GetComponent<RectTransform>() : null;
+        if (hand == null) return;
+        hand.AnchoredPosition = new Vector2(-100, -400);
+        Runtime.Tweens.Sequence(hand.Node).SetId(GuideId)
+            .Append(hand.DoAnchorPos(new Vector2(-100, -200), 1))
+            .Append(hand.DoAnchorPos(new Vector2(180, -200), 1))
+            .Append(hand.DoAnchorPos(new Vector2(180, -400), 1))
+            .OnComplete(() =>
+            {
+                if (guideFrame is { ActiveSelf: true }) runGuideHand();
+            });
+    }
+
+    public void showTipButton(bool isShow) => tipBtn1?.SetActive(isShow);
+
+    public void showNextBtn()
+    {
+        Runtime.Log.Info("nextshow");
+        nextBtn?.GetComponent<RectTransform>()?.DoAnchorPosX(NextShownX, 0.2);
+    }
+
+    /// <summary>Fresh: both pictures hidden. Win: the ribbon wipes in. Loss: the heart drops in from twice its size.</summary>
+    public void showResoulPIc(bool isWin, bool isFresh = false)
+    {
+        if (resoulFrame is not { Children.Count: >= 2 }) return;
+        var win = resoulFrame.Children[0];
+        var lose = resoulFrame.Children[1];
+        if (isFresh)
+        {
+            win.SetActive(false);
+            lose.SetActive(false);
+            return;
+        }
+        if (isWin)
+        {
+            win.SetActive(true);
+            if (win.GetComponent<Image>() is { } picture)
+            {
+                picture.FillAmount = 0;
+                picture.DoFillAmount(1, 0.2);
+            }
+            return;
+        }
+        lose.SetActive(true);
+        lose.LocalScale = new Vector2(2);
+        lose.DoScale(1f, 0.2);
+    }
+
+    /// <summary>Back to three stars and a full bar; called once the level's thresholds are set.</summary>
+    public void setStarLineFrame()
+    {
+        for (int i = 0; i < 3; i++) Dark(i)?.SetActive(false);
+        if (Process != null) Process.SizeDelta = new Vector2(BarWidth, BarHeight);
+        starNum = 3;
+    }
+
+    /// <summary>
+    /// The line is <paramref name="num"/> tenths of a unit long: three stars up to the first threshold, two up to
+    /// the second, one beyond; the bar runs from full down to two thirds at the first threshold, one third at the
+    /// second and empty at the third. Thresholds that do not rise (a broken table) give an empty bar instead of a
+    /// division by zero.
+    /// </summary>
+    public void freshStarLine(int num)
+    {
+        var (stars, fill) = StarLine(num, Battle?.starLineNum ?? [0, 0, 0]);
+        if (stars <= 2) Dark(0)?.SetActive(true);
+        if (stars <= 1) Dark(1)?.SetActive(true);
+        starNum = stars;
+        if (Process != null) Process.SizeDelta = new Vector2(fill * BarWidth, BarHeight);
+    }
+
+    /// <summary>Stars and bar fill (0..1) for a line of <paramref name="num"/> tenths against thresholds T0 &lt; T1 &lt; T2.</summary>
+    public static (int Stars, float Fill) StarLine(int num, IReadOnlyList<int> t)
+    {
+        float t0 = t[0], t1 = t[1], t2 = t[2];
+        int stars = 3;
+        float f;
+        if (num > t0)
+        {
+            stars = 2;
+            f = Ratio(num - t0, t1 - t0) * 0.33f + 0.33f;
+        }
+        else f = Ratio(num, t0) * 0.33f + 0.66f;
+        if (num > t1)
+        {
+            stars = 1;
+            f = Ratio(num - t1, t2 - t1) * 0.33f;
+        }
+        return (stars, Math.Max(f, 0));
+    }
+
+    /// <summary>1 − part / whole: how much of a stretch is left; nothing is left of a stretch of no length.</summary>
+    private static float Ratio(float part, float whole) => whole > 0 ? 1 - part / whole : 0;
+
+    /// <summary>Button: the same level again through the energy gate.</summary>
+    public void clickRestart() => Battle?.clickRestart();
+
+    /// <summary>Button: leave the level for the main menu.</summary>
+    public void backMain() => Battle?.backMain();
+
+    /// <summary>Button: skip the level with a rewarded video.</summary>
+    public void nextCheck() => Battle?.nextCheck();
+}

@@ -1,0 +1,161 @@
+using System.Globalization;
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Tweening;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Battle;
+using Beeproof.Game.Core;
+using Beeproof.Game.Platform;
+using Beeproof.Game.UI.Menu;
+
+namespace Beeproof.Game.UI.Level;
+
+/// <summary>
+/// The screen after every won level. Opening it records the result (the stars of this win, kept when they
+/// beat the stored ones, and the next level opened), pays the win's coins and flies the stars in; it then
+/// offers the next level, the same level again or the menu (after a pack's last level only the menu).
+/// Touches are held back until the stars have landed, 1.3 s after it opens. Takes the game centre's
+/// <c>win2UI</c> slot once before its first frame.
+/// </summary>
+public sealed class win2UI : Component
+{
+    public const float FadeSeconds = 0.3f;
+    public const float HideSeconds = 0.1f;
+    public const float StarStep = 0.15f;
+    public const string Page = "win";
+
+    // Scene values.
+    public Text? chgeckNum;
+    public Node? starsFrame;
+    public Node? nextBtn;
+    public Node? againBtn;
+    public Node? backBtn;
+    public Node? coinTopFrame;
+    public Node? shanStars;
+
+    /// <summary>Coins per unit of reward.</summary>
+    public int rewordCoin;
+
+    /// <summary>Stars stored for the level just won, after this win was recorded.</summary>
+    public int theStarNum { get; private set; }
+
+    private Text? coinNum;
+
+    private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
+    private static GameCentre? Centre => GameCentre.instance;
+    private static int Level => Centre?.battle_M?.theCheck ?? 0;
+
+    protected override void Start()
+    {
+        if (Centre != null) Centre.win2UI = this;
+        rewordCoin = 20;
+        coinNum = coinTopFrame?.FindChild("num")?.GetComponent<Text>();
+        starsShan();
+    }
+
+    protected override void Update(float dt)
+    {
+        if (coinNum != null) coinNum.Value = "x" + DataManager.money.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The sparkles behind the stars blink for the life of the screen.</summary>
+    public void starsShan()
+    {
+        var sparkle = shanStars?.GetComponent<FadeGroup>();
+        if (sparkle == null) return;
+        sparkle.Alpha = 0;
+        Runtime.Tweens.Sequence(sparkle.Node).Append(sparkle.DoFade(0.8f, 0.5)).Append(sparkle.DoFade(0, 0.5)).SetLoops(-1);
+    }
+
+    /// <summary>Opens the screen for the level just won (the battle's <c>theCheck</c>, with the HUD's stars).</summary>
+    public void showWin2UI()
+    {
+        int level = Level, pack = DataManager.levelType, last = DataManager.maxLevel[pack];
+        int stars = Math.Clamp((Centre?.GameUI as gameUI)?.starNum ?? 1, 1, 3);
+
+        coinTopFrame?.SetActive(true);
+        Node.LocalScale = Vector2.Zero;
+        var big = StarsOf();
+        foreach (var star in big) star.SetActive(false);
+        nextBtn?.SetActive(level < last);
+        againBtn?.SetActive(level < last);
+        // The way back to the menu stays on after every level, not only after the pack's last: nothing else
+        // on this screen leads there.
+        backBtn?.SetActive(true);
+
+        int next = Math.Min(level + 1, last);
+        DataManager.checkAdd(next, 0);
+        DataManager.checkAdd(level, stars);
+        var unlock = Centre?.check2UI as ILevelUnlock;
+        unlock?.unlockOneClose(next);
+        unlock?.unlockOneClose(level);
+        if (chgeckNum != null) chgeckNum.Value = (DataManager.isEnglish ? "Level " : "关卡") + level.ToString(CultureInfo.InvariantCulture);
+        theStarNum = DataManager.checkGetContent(level, pack).star;
+
+        Node.DoKill();
+        Runtime.Tweens.Sequence(Node).Append(Node.DoScale(1.1f, 0.2)).Append(Node.DoScale(1f, 0.1));
+        Runtime.Tweens.Sequence(Node)
+            .Append(Group.DoFade(1, FadeSeconds).OnComplete(() => Node.LocalScale = Vector2.One))
+            .AppendInterval(0.5)
+            .AppendCallback(() => FlyStars(big, stars))
+            .AppendInterval(0.5)
+            .AppendCallback(() => Group.Touch = true);
+
+        DataManager.saveLevelData();
+        getReword(1);
+        Platform_SDK.Instance.ReportNormalType(Page, $"winGetStar_{pack}_{level}_{theStarNum}", "0");
+    }
+
+    /// <summary>The stars of this win drop in from four times their size, one every <see cref="StarStep"/> seconds.</summary>
+    private void FlyStars(Node[] big, int stars)
+    {
+        for (int i = 0; i < stars && i < big.Length; i++)
+        {
+            var star = big[i];
+            star.LocalScale = new Vector2(4);
+            Runtime.Tweens.Sequence(star).AppendInterval((i + 1) * StarStep).AppendCallback(() => star.SetActive(true)).Append(star.DoScale(1f, StarStep));
+        }
+    }
+
+    private Node[] StarsOf()
+    {
+        if (starsFrame == null) return [];
+        var stars = new Node[Math.Min(3, starsFrame.Children.Count)];
+        for (int i = 0; i < stars.Length; i++) stars[i] = starsFrame.Children[i];
+        return stars;
+    }
+
+    public void hideWin2UI() => ScreenFade.Hide(Group, HideSeconds);
+
+    /// <summary>Pays <paramref name="num"/> rewards of <see cref="rewordCoin"/> coins and saves at once.</summary>
+    public void getReword(int num)
+    {
+        DataManager.money += num * rewordCoin;
+        DataManager.saveData();
+    }
+
+    /// <summary>Button: the next level through the energy gate; closing the energy screen unbought leaves this screen open.</summary>
+    public void nextGame()
+    {
+        int level = Level;
+        Centre?.startGame(level + 1, hideWin2UI, () => { });
+    }
+
+    /// <summary>Button: the same level again through the energy gate.</summary>
+    public void againGame()
+    {
+        int level = Level, pack = DataManager.levelType;
+        Centre?.startGame(level, () =>
+        {
+            Platform_SDK.Instance.ReportButtonType(Page, $"againGame_{pack}_{level}", "0");
+            hideWin2UI();
+        }, () => { });
+    }
+
+    /// <summary>Button: back to the main menu.</summary>
+    public void backMain()
+    {
+        hideWin2UI();
+        (Centre?.mainUI as mainUI)?.showMainUI();
+    }
+}

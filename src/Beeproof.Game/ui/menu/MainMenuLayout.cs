@@ -1,0 +1,51 @@
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Content.Art;
+using Beeproof.Game.Core;
+
+namespace Beeproof.Game.UI.Menu;
+
+/// <summary>
+/// Lays out the main menu at the 750 × 1334 reference: the coin bar at the top left and the energy bar at the
+/// top right, room for the title in the middle, and the quick starts in the bottom bar above the banner strip.
+/// </summary>
+public static class MainMenuLayout
+{
+    private static readonly Vector2 TopLeft = new(0, 1);
+    private static readonly Vector2 TopRight = new(1, 1);
+    private static readonly Vector2 Bottom = new(0.5f, 0);
+
+    public static mainUI Build(Node canvas, SpriteLibrary sprites)
+    {
+        var screen = UiNodes.Screen(canvas, "mainUI");
+        var menu = screen.Node.AddComponent<mainUI>();
+        menu.coinTop = Counter(screen.Node, "coinTop", sprites, ArtNames.Ui.Coin, new Vector2(150, -70), TopLeft);
+        menu.powerTop = Counter(screen.Node, "powerTop", sprites, ArtNames.Ui.Energy, new Vector2(-150, -70), TopRight);
+        var time = UiNodes.Text(menu.powerTop, "time", "", new Vector2(20, -58), new Vector2(160, 44), fontSize: 34);
+        time.OutlineWidth = 3;
+
+        var bar = UiNodes.Rect(screen.Node, "bottomBar", new Vector2(0, 420), new Vector2(750, 400), Bottom);
+        bool english = DataManager.isEnglish;
+        ScreenButtons.Labelled(bar.Node, "startGame", sprites.Find(ArtNames.Ui.Button), null, english ? "Play" : "开始",
+            new Vector2(0, 70), new Vector2(420, 150), menu.startGame, fontSize: 84);
+        ScreenButtons.Labelled(bar.Node, "startBeeGame", sprites.Find(ArtNames.Ui.ButtonOrange), null, english ? "Bee pack" : "蜜蜂关卡",
+            new Vector2(-165, -110), new Vector2(300, 110), menu.startBeeGame, fontSize: 46);
+        ScreenButtons.Labelled(bar.Node, "startHeadGame", sprites.Find(ArtNames.Ui.ButtonBlue), null, english ? "Head pack" : "狗头关卡",
+            new Vector2(165, -110), new Vector2(300, 110), menu.startHeadGame, fontSize: 46);
+        return menu;
+    }
+
+    /// <summary>A pill with an icon at its left and the "num" read-out, anchored at a top corner.</summary>
+    private static Node Counter(Node parent, string name, SpriteLibrary sprites, string icon, Vector2 position, Vector2 anchor)
+    {
+        var back = UiNodes.Image(parent, name, sprites.Find(ArtNames.Ui.ProgressBack), position, new Vector2(220, 64), anchor);
+        back.Sliced = true;
+        back.RaycastTarget = false;
+        UiNodes.Image(back.Node, "icon", sprites.Find(icon), new Vector2(-100, 0), new Vector2(84)).RaycastTarget = false;
+        var num = UiNodes.Text(back.Node, "num", "", new Vector2(20, 2), new Vector2(170, 60), fontSize: 44);
+        num.OutlineWidth = 3;
+        return back.Node;
+    }
+}

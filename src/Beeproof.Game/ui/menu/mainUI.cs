@@ -1,0 +1,101 @@
+using System.Globalization;
+using Beeproof.Engine;
+using Beeproof.Engine.Tweening;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Battle;
+using Beeproof.Game.Core;
+using Beeproof.Game.Platform;
+
+namespace Beeproof.Game.UI.Menu;
+
+/// <summary>
+/// The main menu, the screen the game opens on and returns to. It starts a pack at its latest level (the
+/// quick start) and shows the coin bar and the energy bar with its countdown, refreshed every frame whether
+/// the menu is visible or not. It keeps nothing of its own: every value lives in the player data, every
+/// level start goes through the game centre's energy gate. Takes the game centre's <c>mainUI</c> slot once
+/// before its first frame.
+/// </summary>
+public sealed class mainUI : Component, IMainMenu
+{
+    public const float ShowSeconds = 0.2f;
+    public const float HideSeconds = 0.4f;
+    public const string Page = "mian";
+
+    // Scene values.
+    public Node? coinTop;
+    public Node? powerTop;
+
+    private Text? coinNum;
+    private Text? powerNum;
+    private Text? powerTimeText;
+
+    private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
+
+    protected override void Start()
+    {
+        if (GameCentre.instance != null) GameCentre.instance.mainUI = this;
+        coinNum = coinTop?.FindChild("num")?.GetComponent<Text>();
+        powerNum = powerTop?.FindChild("num")?.GetComponent<Text>();
+        powerTimeText = powerTop?.FindChild("time")?.GetComponent<Text>();
+        Platform_SDK.Instance.initIDFA("");
+        Platform_SDK.Instance.ShowBanner(true);
+    }
+
+    protected override void Update(float dt)
+    {
+        if (coinNum != null) coinNum.Value = "x" + DataManager.money.ToString(CultureInfo.InvariantCulture);
+        bool unlimited = DataManager.powerLV >= 3;
+        if (powerNum != null) powerNum.Value = unlimited ? "∞" : DataManager.power.ToString(CultureInfo.InvariantCulture);
+        if (powerTimeText == null) return;
+        bool counting = !unlimited && DataManager.power < DataManager.maxPower;
+        powerTimeText.Node.SetActive(counting);
+        if (counting) powerTimeText.Value = CountdownText(DataManager.powerTime);
+    }
+
+    /// <summary>Minutes, a colon and two-digit seconds: 185 s read "3:05", 600 s "10:00".</summary>
+    public static string CountdownText(int seconds) =>
+        (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
+
+    /// <summary>Button: the main pack at its latest level.</summary>
+    public void startGame() => QuickStart(LevelPacks.Main);
+
+    /// <summary>Button: the bee pack at its latest level.</summary>
+    public void startBeeGame() => QuickStart(LevelPacks.Bee);
+
+    /// <summary>Button: the head pack at its latest level.</summary>
+    public void startHeadGame() => QuickStart(LevelPacks.Head);
+
+    /// <summary>
+    /// Starts the level of the pack's most recent progress record (never absent: every list starts with
+    /// level 1). The click report names the pack's current level, which may differ. Without energy the game
+    /// centre opens the energy screen and the menu stays until that screen's continuation hides it.
+    /// </summary>
+    private void QuickStart(int pack)
+    {
+        DataManager.levelType = pack;
+        Platform_SDK.Instance.ReportButtonType(Page, $"startGame_quick_{pack}_{DataManager.levels[pack]}", "0");
+        var list = DataManager.levelList[pack];
+        int level = DataManager.getCheckStart(list.Count - 1, pack).check;
+        GameCentre.instance?.startGame(level, hideMainUI);
+    }
+
+    public void showMainUI()
+    {
+        ScreenFade.Show(Group, ShowSeconds);
+        if (GameCentre.instance != null) GameCentre.instance.isInGame = false;
+        powerTop?.SetActive(true);
+        Platform_SDK.Instance.ShowBanner(true);
+        coinTop?.SetActive(true);
+    }
+
+    /// <summary>Stops touches at once; the menu dips, swells and fades out.</summary>
+    public void hideMainUI()
+    {
+        Node.DoKill();
+        ScreenFade.Hide(Group, HideSeconds);
+        Runtime.Tweens.Sequence(Node)
+            .Append(Node.DoScale(0.9f, 0.2))
+            .Append(Node.DoScale(1.1f, 0.2))
+            .AppendCallback(() => Node.LocalScale = System.Numerics.Vector2.One);
+    }
+}
