@@ -1,0 +1,203 @@
+using Beeproof.Engine;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Battle;
+using Beeproof.Game.Core;
+using Beeproof.Game.Tests.Battle;
+using Beeproof.Game.UI;
+using Beeproof.Game.UI.Level;
+using Beeproof.Game.UI.Menu;
+using static Beeproof.Game.Tests.Battle.BattleFixture;
+
+namespace Beeproof.Game.Tests.UI;
+
+/// <summary>The real screens of the main scene around one level: the quick start, the HUD, the win and what follows it.</summary>
+public class ScreenFlowTests
+{
+    /// <summary>Three levels of a dog alone on the ground; the scene's own screens in their slots.</summary>
+    private static BattleFixture Game()
+    {
+        var f = new BattleFixture(new() { [1] = [R(1, "1")], [2] = [R(1, "0", "1")], [3] = [R(1, "0", "0", "1")] });
+        f.Centre.GameUI = Screen<gameUI>(f, "gameUI");
+        f.Centre.mainUI = Screen<mainUI>(f, "mainUI");
+        f.Centre.SkinRewordUI = Screen<skinRewordUI>(f, "skinRewordUI");
+        return f;
+    }
+
+    private static T Screen<T>(BattleFixture f, string name) where T : Component => f.Scene.Root.FindDeep(name)!.GetComponent<T>()!;
+
+    private static FadeGroup Group(BattleFixture f, string name) => f.Scene.Root.FindDeep(name)!.GetComponent<FadeGroup>()!;
+
+    private static win2UI Win(BattleFixture f) => f.Centre.win2UI!;
+
+    /// <summary>Wins level <paramref name="level"/> with <paramref name="stars"/> stars on the HUD and waits for the win screen to open.</summary>
+    private static void WinLevel(BattleFixture f, int level, int stars)
+    {
+        f.Start(level);
+        Screen<gameUI>(f, "gameUI").starNum = stars;
+        f.Battle.gameWin();
+        f.Seconds(BattleManager.WinPause);
+        f.Frames(1);
+    }
+
+    private static int LitStars(BattleFixture f) => Win(f).starsFrame!.Children.Count(s => s.ActiveSelf);
+
+    [Fact]
+    public void A_first_win_records_the_stars_opens_the_next_level_pays_once_and_takes_touches_once_the_stars_have_landed()
+    {
+        var f = Game();
+        WinLevel(f, 1, 3);
+
+        Assert.Equal(["1_3", "2_0"], DataManager.levelList[0]);
+        Assert.Equal(20, DataManager.money);
+        Assert.Equal("1_3,2_0", f.Runtime.Settings.GetString("checkS_1"));
+        Assert.Contains("winGetStar_0_1_3", f.Reports);
+        Assert.True(f.Runtime.Log.Contains("显示胜利界面 "));
+        var group = Group(f, "win2UI");
+        f.Seconds(1.2f);
+        Assert.False(group.Touch);
+        f.Seconds(0.2f);
+        Assert.True(group.Touch);
+        Assert.Equal(3, LitStars(f));
+        Assert.Equal(1, group.Alpha);
+        Assert.Equal(20, DataManager.money);
+    }
+
+    [Theory]
+    [InlineData("1_3", 1, "1_3", 3)]
+    [InlineData("1_1", 2, "1_2", 2)]
+    public void A_win_keeps_the_best_stars_of_the_level_and_flies_only_this_wins(string before, int stars, string after, int stored)
+    {
+        var f = Game();
+        DataManager.levelList[0] = [before];
+        WinLevel(f, 1, stars);
+        f.Seconds(1.5f);
+
+        Assert.Equal([after, "2_0"], DataManager.levelList[0]);
+        Assert.Equal(stored, Win(f).theStarNum);
+        Assert.Contains($"winGetStar_0_1_{stored}", f.Reports);
+        Assert.Equal(stars, LitStars(f));
+    }
+
+    [Fact]
+    public void After_the_last_level_of_a_pack_only_the_way_back_to_the_menu_is_offered()
+    {
+        var f = Game();
+        WinLevel(f, 3, 2);
+
+        Assert.Equal(["1_0", "3_2"], DataManager.levelList[0]);
+        var win = Win(f);
+        Assert.False(win.nextBtn!.ActiveSelf);
+        Assert.False(win.againBtn!.ActiveSelf);
+        Assert.True(win.backBtn!.ActiveSelf);
+
+        f.Seconds(1.5f);
+        win.backBtn.GetComponent<Button>()!.Click();
+        f.Seconds(0.5f);
+        Assert.Equal((0f, false), (Group(f, "win2UI").Alpha, Group(f, "win2UI").Touch));
+        Assert.Equal((1f, true), (Group(f, "mainUI").Alpha, Group(f, "mainUI").Touch));
+        Assert.False(f.Centre.isInGame);
+    }
+
+    [Fact]
+    public void Next_starts_the_following_level_through_the_energy_gate_and_without_energy_the_win_screen_stays()
+    {
+        var f = Game();
+        WinLevel(f, 1, 3);
+        f.Seconds(1.5f);
+        int power = DataManager.power;
+
+        DataManager.power = 0;
+        Win(f).nextGame();
+        f.Seconds(0.5f);
+        Assert.Equal(1, f.Battle.theCheck);
+        Assert.True(Group(f, "win2UI").Touch);
+
+        DataManager.power = power;
+        Win(f).nextBtn!.GetComponent<Button>()!.Click();
+        f.Seconds(0.5f);
+        Assert.Equal((2, true), (f.Battle.theCheck, f.Battle.gameIng));
+        Assert.Equal(power - 1, DataManager.power);
+        Assert.False(Group(f, "win2UI").Touch);
+        Assert.True(Group(f, "gameUI").Touch);
+        Assert.Equal("2", Screen<gameUI>(f, "gameUI").checkLabel!.Value);
+    }
+
+    [Fact]
+    public void The_quick_start_plays_the_last_record_of_the_pack_and_reports_the_packs_current_level()
+    {
+        var f = Game();
+        DataManager.levelList[0] = ["1_3", "3_0", "2_1"];
+        DataManager.levels[0] = 7;
+        ScreenFade.Show(Group(f, "mainUI"), 0);
+        f.Frames(1);
+
+        Screen<mainUI>(f, "mainUI").startGame();
+        f.Seconds(0.5f);
+
+        Assert.Equal(2, f.Battle.theCheck);
+        Assert.Contains("startGame_quick_0_7", f.Reports);
+        Assert.Equal((0f, false), (Group(f, "mainUI").Alpha, Group(f, "mainUI").Touch));
+    }
+
+    [Theory]
+    [InlineData(3, 25, 0, "∞", false)]
+    [InlineData(3, 10, 100, "∞", false)]
+    [InlineData(0, 25, 0, "25", false)]
+    [InlineData(1, 24, 9, "24", true)]
+    public void The_energy_bar_shows_the_count_or_infinity_and_the_countdown_only_while_energy_recovers(int level, int power, int time,
+        string shown, bool counting)
+    {
+        var f = Game();
+        (DataManager.powerLV, DataManager.power, DataManager.powerTime) = (level, power, time);
+        f.Frames(1);
+
+        var bar = Screen<mainUI>(f, "mainUI").powerTop!;
+        Assert.Equal(shown, bar.FindChild("num")!.GetComponent<Text>()!.Value);
+        var countdown = bar.FindChild("time")!;
+        Assert.Equal(counting, countdown.ActiveSelf);
+        if (counting) Assert.Equal("0:09", countdown.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void The_star_line_darkens_a_star_past_each_threshold_and_a_new_attempt_lights_them_again()
+    {
+        var f = Game();
+        f.Start(1);
+        var hud = Screen<gameUI>(f, "gameUI");
+        var dark = hud.starLineFrame!.FindChild("dark")!.Children;
+        var process = hud.starLineFrame.FindChild("mask")!.FindChild("process")!.GetComponent<RectTransform>()!;
+
+        // Thresholds 60, 100 and 160 tenths.
+        hud.freshStarLine(110);
+        Assert.Equal(1, hud.starNum);
+        Assert.Equal([true, true, false], dark.Select(d => d.ActiveSelf));
+        Assert.Equal((1 - 10 / 60f) * 0.33f * gameUI.BarWidth, process.SizeDelta.X, 0.5f);
+
+        f.Battle.restartGame();
+        f.Frames(1);
+        Assert.Equal(3, hud.starNum);
+        Assert.All(dark, d => Assert.False(d.ActiveSelf));
+        Assert.Equal(gameUI.BarWidth, process.SizeDelta.X);
+    }
+
+    [Fact]
+    public void The_skip_button_waits_off_screen_on_a_first_attempt_slides_in_from_the_second_restart_and_never_shows_on_the_last_level()
+    {
+        var f = Game();
+        f.Start(1);
+        var skip = Screen<gameUI>(f, "gameUI").nextBtn!;
+        var slot = skip.GetComponent<RectTransform>()!;
+        Assert.True(skip.ActiveSelf);
+        Assert.Equal(gameUI.NextParkedX, slot.AnchoredPosition.X);
+
+        f.Battle.restartGame();
+        f.Battle.restartGame();
+        f.Seconds(0.3f);
+        Assert.Equal(gameUI.NextShownX, slot.AnchoredPosition.X, 0.01f);
+        Assert.True(f.Runtime.Log.Contains("nextshow"));
+
+        f.Start(3);
+        f.Frames(1);
+        Assert.False(skip.ActiveSelf);
+    }
+}
