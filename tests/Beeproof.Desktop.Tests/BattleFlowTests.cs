@@ -78,4 +78,15 @@ public class BattleFlowTests
         // Half a second of waiting, the stroke of under a second, then seven seconds of countdown.
         Assert.InRange(win - start, 7.5, 8.5);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_tight_tent_leaning_on_the_character_lets_the_bees_through(int seed)
+    {
+        var run = Play("wait 0.5\ndraw -1.2,-2 -0.5,-0.95 0.2,-2 over 0.5\nwait 7\n", seed);
+        var names = run.Reports.Select(r => r.Name).ToList();
+        Assert.Contains("loseGame_0_1", names);
+        Assert.DoesNotContain("winGame_0_1", names);
+    }
 }

@@ -20,7 +20,7 @@ namespace Beeproof.Game.Drawing;
 public sealed class line : Component
 {
     /// <summary>Mass of a finished line per world unit of its length.</summary>
-    public const float MassPerUnit = 1.2f;
+    public const float MassPerUnit = 3f;
 
     public List<Vector2> points = new();
     public int pointsCount;
