@@ -71,7 +71,7 @@ public static class LevelArea
         var xuLine = Child(lineFrame, "xuLine", Vector2.Zero);
         var dashes = xuLine.AddComponent<LineRenderer>();
         dashes.UseWorldSpace = false;
-        dashes.DashLength = 0.22f;
+        dashes.DashLength = 0.5f;
         dashes.Color = new Rgba(1f, 1f, 1f, 0.9f);
         dashes.OutlineWidth = 0.03f;
         dashes.SortingOrder = SortingOrders.Guide;
