@@ -113,6 +113,41 @@ internal sealed class AudioRecording
         return (best, (double)bestLag / FramesPerSecond);
     }
 
+    /// <summary>
+    /// Where between <paramref name="from"/> and <paramref name="to"/> seconds the recording's waveform looks most
+    /// like the whole of <paramref name="clip"/> (resampled to the recording's rate), and how much (the normalised
+    /// cross-correlation, up to 1). A short sound played over music still matches well; the music alone does not.
+    /// </summary>
+    public (double Correlation, double At) Contains(AudioClip clip, double from, double to)
+    {
+        var source = ToFloats(clip);
+        int n = (int)((long)source.Length * Rate / clip.SampleRate);
+        var c = new float[n];
+        for (int k = 0; k < n; k++)
+        {
+            double x = (double)k * clip.SampleRate / Rate;
+            int i = Math.Min((int)x, source.Length - 2);
+            c[k] = (float)(source[i] + (source[i + 1] - source[i]) * (x - i));
+        }
+        double cc = 0;
+        foreach (var v in c) cc += v * v;
+        double best = 0, at = 0;
+        int first = Math.Max(0, (int)(from * Rate)), last = Math.Min(Samples.Length - n, (int)(to * Rate));
+        for (int lag = first; lag <= last; lag++)
+        {
+            double xc = 0, xx = 0;
+            for (int k = 0; k < n; k++)
+            {
+                float x = Samples[lag + k];
+                xc += x * c[k];
+                xx += x * x;
+            }
+            double r = xx == 0 ? 0 : xc / Math.Sqrt(xx * cc);
+            if (r > best) { best = r; at = (double)lag / Rate; }
+        }
+        return (best, at);
+    }
+
     private static double Correlation(IReadOnlyList<double> a, IReadOnlyList<double> b)
     {
         double ma = a.Average(), mb = b.Average(), sab = 0, saa = 0, sbb = 0;
