@@ -39,6 +39,13 @@ public class lineControl : Component
     private static readonly int ProbeLayers = LayerMask.All;
     private static readonly int BridgeLayers = LayerMask.AllExcept("Line");
 
+    /// <summary>
+    /// A stroke's line that the level's reset has removed (the level was lost or left mid-stroke) is no line:
+    /// releasing afterwards must not start the next attempt's battle with it.
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(currenLine))]
+    private bool HasLine => currenLine is { IsDestroyed: false } l && !l.Node.IsDestroyPending;
+
     private static BattleManager? Battle => GameCentre.instance?.battle_M as BattleManager;
 
     protected override void Start()
@@ -72,7 +79,7 @@ public class lineControl : Component
 
     public void DrawIng()
     {
-        if (!mouseDown || currenLine == null) return;
+        if (!mouseDown || !HasLine) return;
         var p = Camera.PointerWorld(Runtime);
         var world = PhysicsWorld.For(Scene);
         bool inWall = world.OverlapCircle(p, 0.3f * lineWidth, ProbeLayers)?.Tag == WallTag;
@@ -139,6 +146,7 @@ public class lineControl : Component
     {
         mouseDown = false;
         xuLine?.SetActive(false);
+        if (!HasLine) currenLine = null;
         if (currenLine != null)
         {
             if (currenLine.pointsCount > 1)

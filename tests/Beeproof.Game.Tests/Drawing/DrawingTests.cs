@@ -163,4 +163,23 @@ public class DrawingTests
         f.Frames(1);
         Assert.False(source.IsPlaying);
     }
+
+    [Fact]
+    public void A_stroke_cut_short_by_the_level_ending_starts_nothing_when_released_in_the_next_attempt()
+    {
+        var f = Game();
+        Hold(f, -3, 3);
+        Hold(f, -2.5f, 3);
+        Hold(f, -2, 3);
+        f.Battle.gameLose();
+        f.Seconds(1.6f);
+        Assert.True(f.Battle.gameIng);
+        Hold(f, -1.5f, 3);
+        f.Pointer(false, new Vector2(-1.5f, 3));
+        f.Frames(1);
+        Assert.True(f.Battle.canDrow);
+        Assert.False(f.Battle.drawOver);
+        Assert.Empty(f.Lines);
+        Assert.False(f.Control.lineSource!.IsPlaying);
+    }
 }
