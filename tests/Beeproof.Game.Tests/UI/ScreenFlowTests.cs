@@ -200,4 +200,33 @@ public class ScreenFlowTests
         f.Frames(1);
         Assert.False(skip.ActiveSelf);
     }
+
+    [Fact]
+    public void The_multiplier_video_asks_for_its_report_and_its_reward_stops_the_marker_and_pays_on_top_of_the_win()
+    {
+        var f = Game();
+        WinLevel(f, 1, 3);
+        f.Seconds(1.5f);
+        var win = Win(f);
+        var tiao = win.videoNumFrame!.FindChild("tiao")!.GetComponent<RectTransform>()!;
+        f.Frames(3);
+        Assert.NotEqual(0, tiao.AnchoredPosition.X);
+
+        win.videoBtn!.GetComponent<Button>()!.Click();
+        Assert.Contains(f.Sdk.Calls, c => c.Method == "ShowRewardedVideoAd" && (string)c.Args[2]! == "winReword_video_0_1");
+
+        f.Runtime.Tweens.Kill(win2UI.NumRunId);
+        tiao.AnchoredPosition = tiao.AnchoredPosition with { X = 100 };
+        win.stopNumRun();
+        f.Frames(1);
+        Assert.Equal(20 + 3 * 20, DataManager.money);
+        Assert.True(f.Runtime.Log.Contains("倍数  3"));
+        Assert.Equal(100, tiao.AnchoredPosition.X);
+        Assert.False(win.videoBtn.ActiveSelf);
+        Assert.True(win.videoNumFrame.ActiveSelf);
+        Assert.Equal(win2UI.FlyingCoins, win.Node.Children.Count(c => c.Name == "coinPre" && !c.IsDestroyPending));
+        f.Seconds(1.1f);
+        Assert.False(win.videoNumFrame.ActiveSelf);
+        Assert.DoesNotContain(win.Node.Children, c => c.Name == "coinPre" && !c.IsDestroyPending);
+    }
 }

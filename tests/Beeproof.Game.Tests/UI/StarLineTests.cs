@@ -51,4 +51,15 @@ public class StarLineTests
     [InlineData(5, 1, 2, false)]
     public void Every_fifth_main_pack_record_earns_a_skin_offer_while_a_skin_is_missing(int records, int owned, int pack, bool offer) =>
         Assert.Equal(offer, skinRewordUI.OffersSkin(records, owned, pack));
+
+    [Theory]
+    [InlineData(0f, 2)]
+    [InlineData(84.9f, 2)]
+    [InlineData(85f, 3)]
+    [InlineData(174.9f, 3)]
+    [InlineData(175f, 4)]
+    [InlineData(244.9f, 4)]
+    [InlineData(245f, 5)]
+    [InlineData(300f, 5)]
+    public void The_marker_position_picks_the_coin_multiplier(float x, int multiplier) => Assert.Equal(multiplier, win2UI.Multiplier(x));
 }

@@ -23,26 +23,31 @@ public static class WinLayout
 
         // Catches every touch, so nothing reaches the level behind while the screen is up.
         UiNodes.Fill(screen.Node, "dim").Node.AddComponent<Image>().Color = new Rgba(0.1f, 0.06f, 0.03f, 0.55f);
-        var panel = UiNodes.Image(screen.Node, "panel", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, 40), new Vector2(620, 760));
+        var panel = UiNodes.Image(screen.Node, "panel", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, 30), new Vector2(640, 820));
         panel.Sliced = true;
-        var title = UiNodes.Text(panel.Node, "chgeckNum", "", new Vector2(0, 300), new Vector2(560, 90), fontSize: 72);
+        var title = UiNodes.Text(panel.Node, "chgeckNum", "", new Vector2(0, 320), new Vector2(560, 90), fontSize: 72);
         title.OutlineWidth = 5;
         win.chgeckNum = title;
-        var praise = UiNodes.Text(panel.Node, "praise", english ? "Well protected!" : "保护成功！", new Vector2(0, 225), new Vector2(560, 60), fontSize: 44);
+        var praise = UiNodes.Text(panel.Node, "praise", english ? "Well protected!" : "保护成功！", new Vector2(0, 250), new Vector2(560, 60), fontSize: 44);
         praise.Color = new Rgba(0.45f, 0.28f, 0.12f);
 
         win.shanStars = Sparkles(panel.Node, sprites);
         win.starsFrame = Stars(panel.Node, sprites);
-        var reward = UiNodes.Rect(panel.Node, "reward", new Vector2(0, -40), new Vector2(300, 80));
-        UiNodes.Image(reward.Node, "coin", sprites.Find(ArtNames.Ui.Coin), new Vector2(-60, 0), new Vector2(72)).RaycastTarget = false;
-        UiNodes.Text(reward.Node, "amount", "+20", new Vector2(40, 2), new Vector2(140, 70), fontSize: 56).OutlineWidth = 4;
+        var reward = UiNodes.Rect(panel.Node, "reward", new Vector2(0, 32), new Vector2(300, 70));
+        UiNodes.Image(reward.Node, "coin", sprites.Find(ArtNames.Ui.Coin), new Vector2(-60, 0), new Vector2(64)).RaycastTarget = false;
+        UiNodes.Text(reward.Node, "amount", "+20", new Vector2(40, 2), new Vector2(140, 64), fontSize: 50).OutlineWidth = 4;
 
         win.nextBtn = ScreenButtons.Labelled(panel.Node, "nextGame", sprites.Find(ArtNames.Ui.Button), sprites.Find(ArtNames.Ui.Skip),
-            english ? "Next" : "下一关", new Vector2(0, -160), new Vector2(400, 120), win.nextGame, fontSize: 60).Node;
+            english ? "Next" : "下一关", new Vector2(0, -215), new Vector2(400, 110), win.nextGame, fontSize: 60).Node;
         win.againBtn = ScreenButtons.Labelled(panel.Node, "againGame", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.Restart),
-            english ? "Again" : "再玩", new Vector2(100, -290), new Vector2(240, 100), win.againGame, fontSize: 44).Node;
+            english ? "Again" : "再玩", new Vector2(135, -330), new Vector2(250, 96), win.againGame, fontSize: 44).Node;
         win.backBtn = ScreenButtons.Labelled(panel.Node, "backMain", sprites.Find(ArtNames.Ui.ButtonBlue), sprites.Find(ArtNames.Ui.Back),
-            english ? "Menu" : "菜单", new Vector2(-150, -290), new Vector2(240, 100), win.backMain, fontSize: 44).Node;
+            english ? "Menu" : "菜单", new Vector2(-135, -330), new Vector2(250, 96), win.backMain, fontSize: 44).Node;
+
+        win.videoNumFrame = MultiplierScale(panel.Node, new Vector2(0, -32));
+        win.videoBtn = ScreenButtons.Labelled(panel.Node, "videoCoinClick", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.VideoPlay),
+            english ? "More coins" : "多倍金币", new Vector2(0, -128), new Vector2(360, 84), win.videoCoinClick, fontSize: 42).Node;
+        win.coinPre = new Template("coinPre", () => FlyingCoin(sprites));
 
         var coins = UiNodes.Image(screen.Node, "coinTopFrame", sprites.Find(ArtNames.Ui.ProgressBack), new Vector2(150, -70),
             new Vector2(220, 64), new Vector2(0, 1));
@@ -55,11 +60,53 @@ public static class WinLayout
         return win;
     }
 
+    /// <summary>
+    /// The multiplier scale: ×2, ×3, ×4 and ×5 bands over the marker's run of 0 to 300 units (band edges at 85, 175
+    /// and 245), and the marker "tiao" standing on it.
+    /// </summary>
+    private static Node MultiplierScale(Node panel, Vector2 position)
+    {
+        var frame = UiNodes.Rect(panel, "videoNumFrame", position, new Vector2(win2UI.ScaleLength, 44));
+        // Drawn larger than its run, so the bands read well; the marker still runs 0 to 300 in the scale's own units.
+        frame.Node.LocalScale = new Vector2(1.35f);
+        (float From, float To, Rgba Colour)[] bands =
+        [
+            (0, 85, new Rgba(0.49f, 0.78f, 0.27f)), (85, 175, new Rgba(0.29f, 0.62f, 0.9f)),
+            (175, 245, new Rgba(0.98f, 0.6f, 0.18f)), (245, win2UI.ScaleLength, new Rgba(0.9f, 0.3f, 0.25f)),
+        ];
+        var left = new Vector2(0, 0.5f);
+        for (int i = 0; i < bands.Length; i++)
+        {
+            var (from, to, colour) = bands[i];
+            var band = UiNodes.Image(frame.Node, "x" + (i + 2), null, new Vector2(from, 0), new Vector2(to - from - 3, 40), left);
+            band.RectTransform.Pivot = left;
+            band.Color = colour;
+            band.RaycastTarget = false;
+            var label = UiNodes.Text(band.Node, "label", "×" + (i + 2), Vector2.Zero, new Vector2(to - from, 40), fontSize: 28);
+            label.OutlineWidth = 3;
+        }
+        var tiao = UiNodes.Image(frame.Node, "tiao", null, new Vector2(0, 15), new Vector2(8, 58), Vector2.Zero);
+        tiao.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        tiao.Color = new Rgba(0.24f, 0.15f, 0.1f);
+        tiao.RaycastTarget = false;
+        return frame.Node;
+    }
+
+    private static Node FlyingCoin(SpriteLibrary sprites)
+    {
+        var node = new Node("coinPre") { Layer = "UI" };
+        node.AddComponent<RectTransform>().SizeDelta = new Vector2(56);
+        var image = node.AddComponent<Image>();
+        image.Sprite = sprites.Find(ArtNames.Ui.Coin);
+        image.RaycastTarget = false;
+        return node;
+    }
+
     /// <summary>Three dark slots with the gold stars of this win (children 0, 1, 2 of "starsFrame") over them.</summary>
     private static Node Stars(Node panel, SpriteLibrary sprites)
     {
-        var slots = UiNodes.Rect(panel, "starSlots", new Vector2(0, 100), new Vector2(480, 150));
-        var frame = UiNodes.Rect(panel, "starsFrame", new Vector2(0, 100), new Vector2(480, 150));
+        var slots = UiNodes.Rect(panel, "starSlots", new Vector2(0, 125), new Vector2(480, 150));
+        var frame = UiNodes.Rect(panel, "starsFrame", new Vector2(0, 125), new Vector2(480, 150));
         for (int i = 0; i < 3; i++)
         {
             var at = new Vector2((i - 1) * 150, i == 1 ? 20 : 0);
@@ -73,7 +120,7 @@ public static class WinLayout
     /// <summary>Small stars around the big ones, blinking together through their own fade group.</summary>
     private static Node Sparkles(Node panel, SpriteLibrary sprites)
     {
-        var group = UiNodes.Rect(panel, "shanStars", new Vector2(0, 100), new Vector2(560, 200));
+        var group = UiNodes.Rect(panel, "shanStars", new Vector2(0, 125), new Vector2(560, 200));
         group.Node.AddComponent<FadeGroup>().Touch = false;
         Vector2[] at = [new(-250, 60), new(250, 70), new(-210, -70), new(225, -60), new(0, 110)];
         for (int i = 0; i < at.Length; i++)

@@ -13,8 +13,10 @@ namespace Beeproof.Game.UI.Level;
 /// <summary>
 /// The screen after every won level. Opening it records the result (the stars of this win, kept when they
 /// beat the stored ones, and the next level opened), pays the win's coins and flies the stars in; it then
-/// offers the next level, the same level again or the menu (after a pack's last level only the menu).
-/// Touches are held back until the stars have landed, 1.3 s after it opens. Takes the game centre's
+/// offers a coin multiplier for a rewarded video (a marker runs to and fro over a scale of ×2 to ×5 and stops
+/// where it stands when the video has been watched), then the next level, the same level again or the menu
+/// (after a pack's last level only the menu). Touches are held back until the stars have landed, 1.3 s
+/// after it opens. Takes the game centre's
 /// <c>win2UI</c> slot once before its first frame.
 /// </summary>
 public sealed class win2UI : Component
@@ -23,6 +25,10 @@ public sealed class win2UI : Component
     public const float HideSeconds = 0.1f;
     public const float StarStep = 0.15f;
     public const string Page = "win";
+    public const string NumRunId = "NumRun";
+    /// <summary>How far the multiplier marker runs, in UI units from the scale's left end.</summary>
+    public const float ScaleLength = 300;
+    public const int FlyingCoins = 8;
 
     // Scene values.
     public Text? chgeckNum;
@@ -32,6 +38,10 @@ public sealed class win2UI : Component
     public Node? backBtn;
     public Node? coinTopFrame;
     public Node? shanStars;
+    public Node? videoBtn;
+    public Node? videoNumFrame;
+    /// <summary>One flying coin.</summary>
+    public Template? coinPre;
 
     /// <summary>Coins per unit of reward.</summary>
     public int rewordCoin;
@@ -82,6 +92,8 @@ public sealed class win2UI : Component
         // The way back to the menu stays on after every level, not only after the pack's last: nothing else
         // on this screen leads there.
         backBtn?.SetActive(true);
+        videoBtn?.SetActive(true);
+        videoNumFrame?.SetActive(true);
 
         int next = Math.Min(level + 1, last);
         DataManager.checkAdd(next, 0);
@@ -97,7 +109,11 @@ public sealed class win2UI : Component
         Runtime.Tweens.Sequence(Node)
             .Append(Group.DoFade(1, FadeSeconds).OnComplete(() => Node.LocalScale = Vector2.One))
             .AppendInterval(0.5)
-            .AppendCallback(() => FlyStars(big, stars))
+            .AppendCallback(() =>
+            {
+                FlyStars(big, stars);
+                runVideoNum();
+            })
             .AppendInterval(0.5)
             .AppendCallback(() => Group.Touch = true);
 
@@ -125,7 +141,66 @@ public sealed class win2UI : Component
         return stars;
     }
 
-    public void hideWin2UI() => ScreenFade.Hide(Group, HideSeconds);
+    /// <summary>Hides the screen; a marker still running stops with it and starts afresh at the next showing.</summary>
+    public void hideWin2UI()
+    {
+        Runtime.Tweens.Kill(NumRunId);
+        ScreenFade.Hide(Group, HideSeconds);
+    }
+
+    private RectTransform? Tiao => videoNumFrame?.FindChild("tiao")?.GetComponent<RectTransform>();
+
+    /// <summary>The multiplier under the marker: ×2 below 85, ×3 below 175, ×4 below 245, ×5 from there to the end.</summary>
+    public static int Multiplier(float x) => x < 85 ? 2 : x < 175 ? 3 : x < 245 ? 4 : 5;
+
+    /// <summary>The marker runs from the scale's left end to its right end and back, 0.4 s each way, until stopped.</summary>
+    public void runVideoNum()
+    {
+        var tiao = Tiao;
+        if (tiao == null) return;
+        Runtime.Tweens.Kill(NumRunId);
+        tiao.AnchoredPosition = new Vector2(0, 15);
+        Runtime.Tweens.Sequence(tiao.Node).SetId(NumRunId)
+            .Append(tiao.DoAnchorPosX(ScaleLength, 0.4)).Append(tiao.DoAnchorPosX(0, 0.4)).SetLoops(-1);
+    }
+
+    /// <summary>Button: a rewarded video; watched to its end, it stops the marker and pays its multiple.</summary>
+    public void videoCoinClick()
+    {
+        int level = Level, pack = DataManager.levelType;
+        Platform_SDK.Instance.ShowRewardedVideoAd(stopNumRun, Page, $"winReword_video_{pack}_{level}", "1");
+    }
+
+    /// <summary>Stops the marker where it stands and pays its multiple of the reward on top of the win's own coins.</summary>
+    public void stopNumRun()
+    {
+        Runtime.Tweens.Kill(NumRunId);
+        int m = Multiplier(Tiao?.AnchoredPosition.X ?? 0);
+        Runtime.Log.Info("倍数  " + m.ToString(CultureInfo.InvariantCulture));
+        getReword(m);
+        showPPFly();
+        videoBtn?.SetActive(false);
+        Runtime.Tweens.Delay(1, () => videoNumFrame?.SetActive(false), owner: Node);
+    }
+
+    /// <summary>Eight coins burst out around the middle of the screen, pause, and fly into the menu's coin bar.</summary>
+    public void showPPFly()
+    {
+        var screen = Node.GetComponent<RectTransform>();
+        var bar = (Centre?.mainUI as mainUI)?.coinTop?.GetComponent<RectTransform>() ?? coinTopFrame?.GetComponent<RectTransform>();
+        if (coinPre == null || screen == null || bar == null) return;
+        var target = bar.CanvasCentre - screen.CanvasCentre;
+        for (int i = 0; i < FlyingCoins; i++)
+        {
+            var coin = coinPre.Instantiate(Node);
+            var rt = coin.GetComponent<RectTransform>()!;
+            rt.AnchoredPosition = Vector2.Zero;
+            var burst = new Vector2(Runtime.Random.Range(-10, 10), Runtime.Random.Range(-10, 10)) * 10;
+            Runtime.Tweens.Sequence(coin)
+                .Append(rt.DoAnchorPos(burst, 0.2)).AppendInterval(0.1).Append(rt.DoAnchorPos(target, 0.3))
+                .AppendCallback(coin.Destroy);
+        }
+    }
 
     /// <summary>Pays <paramref name="num"/> rewards of <see cref="rewordCoin"/> coins and saves at once.</summary>
     public void getReword(int num)
