@@ -2,6 +2,7 @@ using Beeproof.Engine;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
+using Beeproof.Game.Platform;
 using Beeproof.Game.Tests.Battle;
 using Beeproof.Game.UI;
 using Beeproof.Game.UI.Level;
@@ -76,6 +77,30 @@ public class ScreenFlowTests
         Assert.Equal(stored, Win(f).theStarNum);
         Assert.Contains($"winGetStar_0_1_{stored}", f.Reports);
         Assert.Equal(stars, LitStars(f));
+        var offer = Win(f).StarGetFrame!;
+        Assert.Equal(stored <= 2, offer.ActiveSelf);
+        Assert.Equal(stored <= 2 ? stored : 3, offer.FindChild("di")!.Children.Count(c => c.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_three_star_video_stores_three_stars_lights_them_all_and_closes_the_offer()
+    {
+        var f = Game();
+        WinLevel(f, 1, 2);
+        f.Seconds(1.5f);
+        var win = Win(f);
+        Assert.True(win.StarGetFrame!.ActiveSelf);
+
+        win.StarGetFrame.FindDeep("videoGetStar")!.GetComponent<Button>()!.Click();
+        var video = f.Sdk.Calls.Single(c => c.Method == "ShowRewardedVideoAd");
+        Assert.Equal("collectStar_video_0_1", video.Args[2]);
+        Assert.Equal(["1_2", "2_0"], DataManager.levelList[0]);
+        ((rewardCallback_Delegate)video.Args[0]!)();
+
+        Assert.Equal(["1_3", "2_0"], DataManager.levelList[0]);
+        Assert.Equal("1_3,2_0", f.Runtime.Settings.GetString("checkS_1"));
+        Assert.Equal(3, LitStars(f));
+        Assert.False(win.StarGetFrame.ActiveSelf);
     }
 
     [Fact]

@@ -56,6 +56,8 @@ public static class WinLayout
         UiNodes.Text(coins.Node, "num", "", new Vector2(20, 2), new Vector2(170, 60), fontSize: 44).OutlineWidth = 3;
         win.coinTopFrame = coins.Node;
 
+        win.StarGetFrame = StarOffer(screen.Node, sprites, english, win);
+
         canvas.AddChild(new Node("skinRewordUI")).AddComponent<skinRewordUI>();
         return win;
     }
@@ -89,6 +91,31 @@ public static class WinLayout
         tiao.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         tiao.Color = new Rgba(0.24f, 0.15f, 0.1f);
         tiao.RaycastTarget = false;
+        return frame.Node;
+    }
+
+    /// <summary>The three-star offer over the win panel: the level's stars so far in "di", a video button and a close cross.</summary>
+    private static Node StarOffer(Node screen, SpriteLibrary sprites, bool english, win2UI win)
+    {
+        var frame = UiNodes.Fill(screen, "StarGetFrame");
+        frame.Node.AddComponent<Image>().Color = new Rgba(0.1f, 0.06f, 0.03f, 0.45f);
+        var panel = UiNodes.Image(frame.Node, "panel", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, 30), new Vector2(560, 440));
+        panel.Sliced = true;
+        var title = UiNodes.Text(panel.Node, "title", english ? "Get all three stars!" : "领取三星！", new Vector2(0, 150), new Vector2(500, 70), fontSize: 48);
+        title.OutlineWidth = 4;
+        // The slots lie over the panel as the frame's own children, where the screen looks for "di".
+        var empty = UiNodes.Rect(frame.Node, "slots", new Vector2(0, 60), new Vector2(420, 130));
+        var di = UiNodes.Rect(frame.Node, "di", new Vector2(0, 60), new Vector2(420, 130));
+        for (int i = 0; i < 3; i++)
+        {
+            var at = new Vector2((i - 1) * 130, 0);
+            UiNodes.Image(empty.Node, "slot" + i, sprites.Find(ArtNames.Ui.StarEmpty), at, new Vector2(110)).RaycastTarget = false;
+            UiNodes.Image(di.Node, "star" + i, sprites.Find(ArtNames.Ui.StarFull), at, new Vector2(110)).RaycastTarget = false;
+        }
+        ScreenButtons.Labelled(panel.Node, "videoGetStar", sprites.Find(ArtNames.Ui.Button), sprites.Find(ArtNames.Ui.VideoPlay),
+            english ? "Get 3 stars" : "领取三星", new Vector2(0, -120), new Vector2(380, 100), win.videoGetStar, fontSize: 46);
+        ScreenButtons.Add(panel.Node, "closeStarGetF", sprites.Find(ArtNames.Ui.Close), new Vector2(250, 190), new Vector2(80), win.closeStarGetF);
+        frame.Node.SetActive(false);
         return frame.Node;
     }
 

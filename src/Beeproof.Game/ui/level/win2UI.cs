@@ -42,6 +42,8 @@ public sealed class win2UI : Component
     public Node? videoNumFrame;
     /// <summary>One flying coin.</summary>
     public Template? coinPre;
+    /// <summary>The offer of three stars for a video; child "di" holds its three star slots.</summary>
+    public Node? StarGetFrame;
 
     /// <summary>Coins per unit of reward.</summary>
     public int rewordCoin;
@@ -84,6 +86,7 @@ public sealed class win2UI : Component
         int stars = Math.Clamp((Centre?.GameUI as gameUI)?.starNum ?? 1, 1, 3);
 
         coinTopFrame?.SetActive(true);
+        StarGetFrame?.SetActive(false);
         Node.LocalScale = Vector2.Zero;
         var big = StarsOf();
         foreach (var star in big) star.SetActive(false);
@@ -115,7 +118,11 @@ public sealed class win2UI : Component
                 runVideoNum();
             })
             .AppendInterval(0.5)
-            .AppendCallback(() => Group.Touch = true);
+            .AppendCallback(() =>
+            {
+                Group.Touch = true;
+                if (theStarNum <= 2) showStartGetF(theStarNum);
+            });
 
         DataManager.saveLevelData();
         getReword(1);
@@ -146,6 +153,42 @@ public sealed class win2UI : Component
     {
         Runtime.Tweens.Kill(NumRunId);
         ScreenFade.Hide(Group, HideSeconds);
+    }
+
+    /// <summary>Opens the three-star offer with the <paramref name="starNum"/> stars already owned lit.</summary>
+    public void showStartGetF(int starNum)
+    {
+        if (StarGetFrame == null) return;
+        StarGetFrame.SetActive(true);
+        LightSlots(starNum);
+    }
+
+    public void closeStarGetF() => StarGetFrame?.SetActive(false);
+
+    private void LightSlots(int lit)
+    {
+        var slots = StarGetFrame?.FindChild("di");
+        if (slots == null) return;
+        for (int i = 0; i < slots.Children.Count; i++) slots.Children[i].SetActive(i < lit);
+    }
+
+    /// <summary>Button: a rewarded video; watched to its end, the level is stored with three stars.</summary>
+    public void videoGetStar()
+    {
+        int level = Level, pack = DataManager.levelType;
+        Platform_SDK.Instance.ShowRewardedVideoAd(() =>
+        {
+            DataManager.checkAdd(level, 3);
+            (Centre?.check2UI as ILevelUnlock)?.unlockOneClose(level);
+            LightSlots(3);
+            foreach (var star in StarsOf())
+            {
+                star.LocalScale = Vector2.One;
+                star.SetActive(true);
+            }
+            closeStarGetF();
+            DataManager.saveLevelData();
+        }, Page, $"collectStar_video_{pack}_{level}", "1");
     }
 
     private RectTransform? Tiao => videoNumFrame?.FindChild("tiao")?.GetComponent<RectTransform>();
