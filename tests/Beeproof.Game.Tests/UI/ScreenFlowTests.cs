@@ -254,4 +254,24 @@ public class ScreenFlowTests
         Assert.False(win.videoNumFrame.ActiveSelf);
         Assert.DoesNotContain(win.Node.Children, c => c.Name == "coinPre" && !c.IsDestroyPending);
     }
+
+    [Fact]
+    public void The_sound_button_switches_the_sound_stores_it_and_shows_the_off_mark_only_while_it_is_off()
+    {
+        var f = Game();
+        var menu = Screen<mainUI>(f, "mainUI");
+        var off = menu.voiceBtn!.Children[1];
+        Assert.True(DataManager.isVoice);
+        Assert.False(off.ActiveSelf);
+
+        menu.voiceBtn.GetComponent<Button>()!.Click();
+        Assert.False(DataManager.isVoice);
+        Assert.Equal(0, f.Runtime.Settings.GetInt("voice", -1));
+        Assert.True(off.ActiveSelf);
+
+        menu.changeVoice();
+        Assert.True(DataManager.isVoice);
+        Assert.Equal(1, f.Runtime.Settings.GetInt("voice", -1));
+        Assert.False(off.ActiveSelf);
+    }
 }

@@ -26,6 +26,12 @@ public static class MainMenuLayout
         var time = UiNodes.Text(menu.powerTop, "time", "", new Vector2(20, -58), new Vector2(160, 44), fontSize: 34);
         time.OutlineWidth = 3;
 
+        var voice = ScreenButtons.Add(screen.Node, "changeVoice", null, new Vector2(-80, -165), new Vector2(96), menu.changeVoice, TopRight);
+        voice.Node.GetComponent<Image>()!.Color = new Rgba(1, 1, 1, 0);
+        UiNodes.Image(voice.Node, "on", sprites.Find(ArtNames.Ui.SoundOn), Vector2.Zero, new Vector2(96)).RaycastTarget = false;
+        UiNodes.Image(voice.Node, "off", sprites.Find(ArtNames.Ui.SoundOff), Vector2.Zero, new Vector2(96)).RaycastTarget = false;
+        menu.voiceBtn = voice.Node;
+
         var bar = UiNodes.Rect(screen.Node, "bottomBar", new Vector2(0, 420), new Vector2(750, 400), Bottom);
         bool english = DataManager.isEnglish;
         ScreenButtons.Labelled(bar.Node, "startGame", sprites.Find(ArtNames.Ui.Button), null, english ? "Play" : "开始",

@@ -2,6 +2,7 @@ using System.Globalization;
 using Beeproof.Engine;
 using Beeproof.Engine.Tweening;
 using Beeproof.Engine.UI;
+using Beeproof.Game.Audio;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
@@ -10,8 +11,8 @@ namespace Beeproof.Game.UI.Menu;
 
 /// <summary>
 /// The main menu, the screen the game opens on and returns to. It starts a pack at its latest level (the
-/// quick start) and shows the coin bar and the energy bar with its countdown, refreshed every frame whether
-/// the menu is visible or not. It keeps nothing of its own: every value lives in the player data, every
+/// quick start), switches the sound, and shows the coin bar and the energy bar with its countdown, refreshed
+/// every frame whether the menu is visible or not. It keeps nothing of its own: every value lives in the player data, every
 /// level start goes through the game centre's energy gate. Takes the game centre's <c>mainUI</c> slot once
 /// before its first frame.
 /// </summary>
@@ -24,6 +25,8 @@ public sealed class mainUI : Component, IMainMenu
     // Scene values.
     public Node? coinTop;
     public Node? powerTop;
+    /// <summary>The sound button; its child 1 is the sound-off mark.</summary>
+    public Node? voiceBtn;
 
     private Text? coinNum;
     private Text? powerNum;
@@ -38,7 +41,23 @@ public sealed class mainUI : Component, IMainMenu
         powerNum = powerTop?.FindChild("num")?.GetComponent<Text>();
         powerTimeText = powerTop?.FindChild("time")?.GetComponent<Text>();
         Platform_SDK.Instance.initIDFA("");
+        showVoiceLogo();
         Platform_SDK.Instance.ShowBanner(true);
+    }
+
+    /// <summary>Button: sound on or off; the music starts again from its beginning when switched on.</summary>
+    public void changeVoice()
+    {
+        DataManager.isVoice = !DataManager.isVoice;
+        soundManager.playMainBgm(DataManager.isVoice);
+        DataManager.saveData();
+        showVoiceLogo();
+    }
+
+    /// <summary>The sound-off mark shows exactly while the sound is off.</summary>
+    public void showVoiceLogo()
+    {
+        if (voiceBtn is { Children.Count: > 1 }) voiceBtn.Children[1].SetActive(!DataManager.isVoice);
     }
 
     protected override void Update(float dt)
@@ -82,6 +101,7 @@ public sealed class mainUI : Component, IMainMenu
     public void showMainUI()
     {
         ScreenFade.Show(Group, ShowSeconds);
+        showVoiceLogo();
         if (GameCentre.instance != null) GameCentre.instance.isInGame = false;
         powerTop?.SetActive(true);
         Platform_SDK.Instance.ShowBanner(true);
