@@ -274,4 +274,54 @@ public class ScreenFlowTests
         Assert.Equal(1, f.Runtime.Settings.GetInt("voice", -1));
         Assert.False(off.ActiveSelf);
     }
+
+    [Fact]
+    public void The_fifth_record_offers_the_lowest_missing_skin_for_free_owned_at_once_and_the_win_screen_follows_its_close()
+    {
+        var f = Game();
+        DataManager.levelList[0] = ["1_3", "2_3", "3_0", "4_1", "5_0"];
+        DataManager.skinHad = [1, 2];
+        WinLevel(f, 1, 3);
+
+        var offer = Screen<skinRewordUI>(f, "skinRewordUI");
+        Assert.True(f.Runtime.Log.Contains("显示皮肤奖励 "));
+        Assert.Equal(3, offer.theSkinId);
+        Assert.Equal([1, 2, 3], DataManager.skinHad);
+        Assert.Equal("1,2,3", f.Runtime.Settings.GetString("skinHad"));
+        Assert.True(offer.getBtn!.ActiveSelf);
+        Assert.False(offer.videoBtn!.ActiveSelf);
+        Assert.Equal(0, Group(f, "win2UI").Alpha);
+
+        f.Seconds(0.4f);
+        offer.Node.FindDeep("useClick")!.GetComponent<Button>()!.Click();
+        Assert.Equal(3, DataManager.skinChoice);
+        f.Seconds(0.4f);
+        Assert.Equal(0, Group(f, "skinRewordUI").Alpha);
+        Assert.Equal(1, Group(f, "win2UI").Alpha);
+    }
+
+    [Fact]
+    public void With_four_skins_the_offer_asks_for_a_video_that_gives_a_missing_skin_and_puts_it_on()
+    {
+        var f = Game();
+        DataManager.levelList[0] = ["1_3", "2_3", "3_0", "4_1", "5_0"];
+        DataManager.skinHad = [1, 2, 5, 7];
+        WinLevel(f, 1, 3);
+
+        var offer = Screen<skinRewordUI>(f, "skinRewordUI");
+        Assert.True(offer.videoBtn!.ActiveSelf);
+        Assert.False(offer.getBtn!.ActiveSelf);
+        Assert.DoesNotContain(offer.theSkinId, new[] { 1, 2, 5, 7 });
+        Assert.Equal(4, DataManager.skinHad.Count);
+
+        offer.videoGetClick();
+        var video = f.Sdk.Calls.Single(c => c.Method == "ShowRewardedVideoAd");
+        Assert.Equal($"rewordSkin_video_{offer.theSkinId}_over", video.Args[2]);
+        ((rewardCallback_Delegate)video.Args[0]!)();
+        Assert.Contains(offer.theSkinId, DataManager.skinHad);
+        Assert.Equal(offer.theSkinId, DataManager.skinChoice);
+        Assert.False(Group(f, "skinRewordUI").Touch);
+        f.Seconds(0.4f);
+        Assert.Equal(1, Group(f, "win2UI").Alpha);
+    }
 }

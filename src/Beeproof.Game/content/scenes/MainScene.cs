@@ -52,6 +52,7 @@ public static class MainScene
         var menu = MainMenuLayout.Build(canvas.Node, sprites);
         TitleBlock.Build(menu.Node, sprites, 200);
         WinLayout.Build(canvas.Node, sprites);
+        SkinRewardLayout.Build(canvas.Node, sprites);
         canvas.Node.AddChild(new Node("powerUI")).AddComponent<EnergyScreenStub>();
         LevelArea.Build(root, canvas, scene.Runtime.Sprites);
 

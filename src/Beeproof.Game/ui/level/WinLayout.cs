@@ -8,9 +8,9 @@ using Beeproof.Game.Core;
 namespace Beeproof.Game.UI.Level;
 
 /// <summary>
-/// Lays out the screens that follow a win at the 750 × 1334 reference: the win screen (a dimmed level behind a
-/// panel with the level title, three star slots, the coins paid and the ways on, the coin counter at the top
-/// left) and the judge that decides whether a skin offer comes first. Both start hidden.
+/// Lays out the win screen at the 750 × 1334 reference: a dimmed level behind a panel with the level title,
+/// three star slots, the coins paid, the multiplier and the ways on, and the coin counter at the top
+/// left. It starts hidden.
 /// </summary>
 public static class WinLayout
 {
@@ -57,8 +57,6 @@ public static class WinLayout
         win.coinTopFrame = coins.Node;
 
         win.StarGetFrame = StarOffer(screen.Node, sprites, english, win);
-
-        canvas.AddChild(new Node("skinRewordUI")).AddComponent<skinRewordUI>();
         return win;
     }
 
