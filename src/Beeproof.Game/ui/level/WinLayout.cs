@@ -4,6 +4,7 @@ using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Core;
+using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.UI.Level;
 
@@ -49,12 +50,8 @@ public static class WinLayout
             english ? "More coins" : "多倍金币", new Vector2(0, -128), new Vector2(360, 84), win.videoCoinClick, fontSize: 42).Node;
         win.coinPre = new Template("coinPre", () => FlyingCoin(sprites));
 
-        var coins = UiNodes.Image(screen.Node, "coinTopFrame", sprites.Find(ArtNames.Ui.ProgressBack), new Vector2(150, -70),
-            new Vector2(220, 64), new Vector2(0, 1));
-        coins.Sliced = true;
-        UiNodes.Image(coins.Node, "icon", sprites.Find(ArtNames.Ui.Coin), new Vector2(-100, 0), new Vector2(84)).RaycastTarget = false;
-        UiNodes.Text(coins.Node, "num", "", new Vector2(20, 2), new Vector2(170, 60), fontSize: 44).OutlineWidth = 3;
-        win.coinTopFrame = coins.Node;
+        // The same coin bar as the menu's, in the same place, so the flying coins land where the count grows.
+        win.coinTopFrame = MainMenuLayout.Counter(screen.Node, "coinTopFrame", sprites, ArtNames.Ui.Coin, new Vector2(150, -70), new Vector2(0, 1));
 
         win.StarGetFrame = StarOffer(screen.Node, sprites, english, win);
         return win;

@@ -44,7 +44,7 @@ public static class MainMenuLayout
     }
 
     /// <summary>A pill with an icon at its left and the "num" read-out, anchored at a top corner.</summary>
-    private static Node Counter(Node parent, string name, SpriteLibrary sprites, string icon, Vector2 position, Vector2 anchor)
+    public static Node Counter(Node parent, string name, SpriteLibrary sprites, string icon, Vector2 position, Vector2 anchor)
     {
         var back = UiNodes.Image(parent, name, sprites.Find(ArtNames.Ui.ProgressBack), position, new Vector2(220, 64), anchor);
         back.Sliced = true;
