@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 namespace Beeproof.Desktop.Tests;
 
 /// <summary>What a window run really sends to the sound device, recorded through OpenAL Soft's wave writer.</summary>
+[Collection(RealTimeCollection.Name)]
 public class AudioOutputTests
 {
     private readonly ITestOutputHelper output;

@@ -11,6 +11,7 @@ namespace Beeproof.Desktop.Tests;
 /// clock, so which way the battle ends is left to the headless flows; here any outcome shows that the drag was
 /// drawn, turned solid and let the bees out (nothing else in this level can end it).
 /// </summary>
+[Collection(RealTimeCollection.Name)]
 public class BattleWindowTests
 {
     private static string Levels => Path.Combine(AppContext.BaseDirectory, "levels", "shelf");

@@ -5,6 +5,7 @@ namespace Beeproof.Desktop.Tests;
 /// must follow every point of a drag: a press on the button dragged away and released over the sky is no
 /// click, a click is one.
 /// </summary>
+[Collection(RealTimeCollection.Name)]
 public class WindowInputTests
 {
     [Fact]
