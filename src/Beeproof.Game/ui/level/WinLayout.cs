@@ -39,7 +39,7 @@ public static class WinLayout
         UiNodes.Text(reward.Node, "amount", "+20", new Vector2(40, 2), new Vector2(140, 64), fontSize: 50).OutlineWidth = 4;
 
         win.nextBtn = ScreenButtons.Labelled(panel.Node, "nextGame", sprites.Find(ArtNames.Ui.Button), sprites.Find(ArtNames.Ui.Skip),
-            english ? "Next" : "下一关", new Vector2(0, -215), new Vector2(400, 110), win.nextGame, fontSize: 60).Node;
+            english ? "Next" : "下一关", new Vector2(0, -222), new Vector2(400, 100), win.nextGame, fontSize: 58).Node;
         win.againBtn = ScreenButtons.Labelled(panel.Node, "againGame", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.Restart),
             english ? "Again" : "再玩", new Vector2(135, -330), new Vector2(250, 96), win.againGame, fontSize: 44).Node;
         win.backBtn = ScreenButtons.Labelled(panel.Node, "backMain", sprites.Find(ArtNames.Ui.ButtonBlue), sprites.Find(ArtNames.Ui.Back),
@@ -47,7 +47,7 @@ public static class WinLayout
 
         win.videoNumFrame = MultiplierScale(panel.Node, new Vector2(0, -32));
         win.videoBtn = ScreenButtons.Labelled(panel.Node, "videoCoinClick", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.VideoPlay),
-            english ? "More coins" : "多倍金币", new Vector2(0, -128), new Vector2(360, 84), win.videoCoinClick, fontSize: 42).Node;
+            english ? "More coins" : "多倍金币", new Vector2(0, -120), new Vector2(360, 78), win.videoCoinClick, fontSize: 40).Node;
         win.coinPre = new Template("coinPre", () => FlyingCoin(sprites));
 
         // The same coin bar as the menu's, in the same place, so the flying coins land where the count grows.
