@@ -1,6 +1,7 @@
 using Beeproof.Engine;
 using Beeproof.Engine.Physics;
 using Beeproof.Engine.Rendering;
+using Beeproof.Game.Content.Art;
 using Beeproof.Game.Drawing;
 
 namespace Beeproof.Game.Content.Templates;
@@ -19,8 +20,9 @@ public static class LineTemplate
         var root = new Node("line") { Layer = "Line" };
         var look = root.AddComponent<LineRenderer>();
         look.UseWorldSpace = false;
-        look.Color = new Rgba(0.98f, 0.58f, 0.18f);
-        look.OutlineWidth = 0.035f;
+        look.Color = ArtColors.LineInk;
+        look.OutlineColor = ArtColors.LineOutline;
+        look.OutlineWidth = 0.05f;
         look.SortingOrder = SortingOrders.Line;
         var body = root.AddComponent<Body>();
         body.Type = BodyType.Kinematic;
