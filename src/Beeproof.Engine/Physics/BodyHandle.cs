@@ -24,7 +24,7 @@ internal sealed class BodyHandle
         for (var n = owner.Parent; n != null; n = n.Parent) Depth++;
         syncedPosition = owner.Position;
         syncedRotation = owner.Rotation;
-        Aether = world.Aether.CreateBody(syncedPosition.ToXna(), syncedRotation * VectorConversions.DegreesToRadians, AetherBodyType.Static);
+        Aether = world.Aether.CreateBody(syncedPosition.ToAether(), syncedRotation * VectorConversions.DegreesToRadians, AetherBodyType.Static);
         Aether.Tag = this;
         ApplyContinuousCollision();
         if (body == null) return;
@@ -201,7 +201,7 @@ internal sealed class BodyHandle
 
     public const float DefaultFriction = 0.4f;
 
-    public void SetVelocity(Vector2 v) => Aether.LinearVelocity = v.ToXna();
+    public void SetVelocity(Vector2 v) => Aether.LinearVelocity = v.ToAether();
 
     public void SetAngularVelocity(float degreesPerSecond)
     {
@@ -224,9 +224,9 @@ internal sealed class BodyHandle
             if (edge.Other.BodyType != AetherBodyType.Static && edge.Other.Enabled) edge.Other.Awake = true;
     }
 
-    public void AddForce(Vector2 force) => Aether.ApplyForce(force.ToXna());
+    public void AddForce(Vector2 force) => Aether.ApplyForce(force.ToAether());
 
-    public void AddImpulse(Vector2 impulse) => Aether.ApplyLinearImpulse(impulse.ToXna());
+    public void AddImpulse(Vector2 impulse) => Aether.ApplyLinearImpulse(impulse.ToAether());
 
     // ---- shapes ----
 
@@ -349,7 +349,7 @@ internal sealed class BodyHandle
         float rotation = Owner.Rotation;
         if (position != syncedPosition || rotation != syncedRotation)
         {
-            Aether.SetTransform(position.ToXna(), rotation * VectorConversions.DegreesToRadians);
+            Aether.SetTransform(position.ToAether(), rotation * VectorConversions.DegreesToRadians);
             syncedPosition = position;
             syncedRotation = rotation;
             WakeUp();
@@ -366,7 +366,7 @@ internal sealed class BodyHandle
         if (Body != null && IsDynamic && Aether.Awake)
         {
             float scale = Body.GravityScale;
-            if (scale != 0f && scale != 1f) Aether.ApplyForce((gravity * (Aether.Mass * scale)).ToXna());
+            if (scale != 0f && scale != 1f) Aether.ApplyForce((gravity * (Aether.Mass * scale)).ToAether());
         }
     }
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Beeproof.Engine.Physics;
 
@@ -91,7 +92,7 @@ internal sealed class ContactTracker
             pair.Point = pair.Normal = Vector2.Zero;
             return;
         }
-        contact.GetWorldManifold(out XnaVector2 normal, out FixedArray2<XnaVector2> points);
+        contact.GetWorldManifold(out AetherVector2 normal, out FixedArray2<AetherVector2> points);
         pair.Point = points[0].ToNumerics();
         // The library's normal points from fixture A to fixture B; keep it from pair.A to pair.B.
         pair.Normal = swapped ? -normal.ToNumerics() : normal.ToNumerics();

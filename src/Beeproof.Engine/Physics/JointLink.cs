@@ -38,7 +38,7 @@ internal sealed class JointLink
         var anchorWorld = Component.Node.TransformPoint(Component.Anchor);
         var connectedWorld = connected == null ? Component.ConnectedAnchor : connected.Node.TransformPoint(Component.ConnectedAnchor);
         if (Component.AutoConfigureDistance) Component.SetMeasuredDistance(System.Numerics.Vector2.Distance(anchorWorld, connectedWorld));
-        joint = new DistanceJoint(own, other, own.GetLocalPoint(anchorWorld.ToXna()), other.GetLocalPoint(connectedWorld.ToXna()))
+        joint = new DistanceJoint(own, other, own.GetLocalPoint(anchorWorld.ToAether()), other.GetLocalPoint(connectedWorld.ToAether()))
         {
             Length = Component.Distance,
             Frequency = Component.Frequency,

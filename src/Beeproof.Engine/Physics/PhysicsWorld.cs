@@ -5,7 +5,7 @@ using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AetherCircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
 using AetherPolygon = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Beeproof.Engine.Physics;
 
@@ -35,7 +35,7 @@ public sealed class PhysicsWorld : IFixedStepper
 
     private PhysicsWorld()
     {
-        Aether = new World(Gravity.ToXna());
+        Aether = new World(Gravity.ToAether());
         overlapCallback = OnOverlapCandidate;
         rayCallback = OnRayHit;
         roundedRayCallback = OnRoundedRayCandidate;
@@ -72,7 +72,7 @@ public sealed class PhysicsWorld : IFixedStepper
 
     public void Step(float dt)
     {
-        Aether.Gravity = Gravity.ToXna();
+        Aether.Gravity = Gravity.ToAether();
         bool refilter = filteredLayersVersion != Layers.Version;
         filteredLayersVersion = Layers.Version;
         for (int i = 0; i < handles.Count; i++) handles[i].PreStep(Gravity, refilter);
@@ -113,7 +113,7 @@ public sealed class PhysicsWorld : IFixedStepper
         bestDistance = float.MaxValue;
         bestId = int.MaxValue;
         var r = new Vector2(queryRadius + 0.01f);
-        var box = new AABB((point - r).ToXna(), (point + r).ToXna());
+        var box = new AABB((point - r).ToAether(), (point + r).ToAether());
         Aether.QueryAABB(overlapCallback, ref box);
         var hit = bestShape;
         bestShape = null;
@@ -151,9 +151,9 @@ public sealed class PhysicsWorld : IFixedStepper
         rayDirection = Vector2.Normalize(direction);
         rayLength = length;
         var end = origin + rayDirection * length;
-        Aether.RayCast(rayCallback, origin.ToXna(), end.ToXna());
+        Aether.RayCast(rayCallback, origin.ToAether(), end.ToAether());
         // Rounded pieces are skipped above and cast here, among the fixtures whose boxes the ray's box meets.
-        var box = new AABB(Vector2.Min(origin, end).ToXna(), Vector2.Max(origin, end).ToXna());
+        var box = new AABB(Vector2.Min(origin, end).ToAether(), Vector2.Max(origin, end).ToAether());
         Aether.QueryAABB(roundedRayCallback, ref box);
         var shape = bestShape;
         bestShape = null;
@@ -161,7 +161,7 @@ public sealed class PhysicsWorld : IFixedStepper
         return new RaycastHit(shape.Node, shape.Handle!.Owner, rayPoint, rayNormal, rayFraction * length);
     }
 
-    private float OnRayHit(Fixture fixture, XnaVector2 point, XnaVector2 normal, float fraction)
+    private float OnRayHit(Fixture fixture, AetherVector2 point, AetherVector2 normal, float fraction)
     {
         if (fixture.Shape is AetherPolygon polygon && CapsuleRay.IsRounded(polygon)) return -1f;
         if (!Accepts(fixture, queryMask, queryTriggers, out var shape)) return -1f;
@@ -181,8 +181,8 @@ public sealed class PhysicsWorld : IFixedStepper
         if (!Accepts(fixture, queryMask, queryTriggers, out var shape)) return true;
         var (a, b, radius) = CapsuleRay.Geometry(polygon);
         var body = fixture.Body;
-        var wa = body.GetWorldPoint(a.ToXna()).ToNumerics();
-        var wb = body.GetWorldPoint(b.ToXna()).ToNumerics();
+        var wa = body.GetWorldPoint(a.ToAether()).ToNumerics();
+        var wb = body.GetWorldPoint(b.ToAether()).ToNumerics();
         if (CapsuleRay.Cast(rayOrigin, rayDirection, rayLength, wa, wb, radius, out float t, out var normal) && t / rayLength < rayFraction)
         {
             bestShape = shape;
@@ -206,7 +206,7 @@ public sealed class PhysicsWorld : IFixedStepper
     /// <summary>Distance from a world point to a fixture's outline, 0 inside it.</summary>
     private static float DistanceTo(Fixture fixture, Vector2 point)
     {
-        var local = fixture.Body.GetLocalPoint(point.ToXna()).ToNumerics();
+        var local = fixture.Body.GetLocalPoint(point.ToAether()).ToNumerics();
         switch (fixture.Shape)
         {
             case AetherCircle circle:
@@ -337,5 +337,5 @@ public sealed class PhysicsWorld : IFixedStepper
     }
 
     /// <summary>A static body without shapes at the origin, the other end of springs tied to a world point.</summary>
-    internal AetherBody Ground => ground ??= Aether.CreateBody(XnaVector2.Zero, 0f, AetherBodyType.Static);
+    internal AetherBody Ground => ground ??= Aether.CreateBody(AetherVector2.Zero, 0f, AetherBodyType.Static);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Common.Decomposition;
 using AetherCircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
@@ -36,7 +37,7 @@ internal sealed class ShapeBuilder
     {
         float r = radius * radiusScale;
         if (!(r > 0)) return;
-        var circle = new AetherCircle(r, handle.FixtureDensity) { Position = Vector2.Transform(center, transform).ToXna() };
+        var circle = new AetherCircle(r, handle.FixtureDensity) { Position = Vector2.Transform(center, transform).ToAether() };
         handle.AddFixture(shape, circle);
     }
 
@@ -64,7 +65,7 @@ internal sealed class ShapeBuilder
         float r = radius * radiusScale;
         if (length < 1e-5f || !(r > CoreHalfWidth)) return;
         var n = new Vector2(-d.Y, d.X) * (CoreHalfWidth / length);
-        var core = new Vertices(4) { (pa - n).ToXna(), (pb - n).ToXna(), (pb + n).ToXna(), (pa + n).ToXna() };
+        var core = new Vertices(4) { (pa - n).ToAether(), (pb - n).ToAether(), (pb + n).ToAether(), (pa + n).ToAether() };
         // The library's mass ignores the rounding, so the core's density is raised to give the capsule's mass.
         float coreArea = 2 * CoreHalfWidth * length;
         float capsuleArea = 2 * r * length + MathF.PI * r * r;
@@ -80,7 +81,7 @@ internal sealed class ShapeBuilder
     {
         if (path.Count < 3) return;
         var vertices = new Vertices(path.Count);
-        foreach (var p in path) vertices.Add((p + offset).ToXna());
+        foreach (var p in path) vertices.Add((p + offset).ToAether());
         if (Math.Abs(vertices.GetSignedArea()) < MinArea) return;
         vertices.ForceCounterClockWise();
         var pieces = vertices.IsConvex() ? new List<Vertices> { vertices } : Triangulate.ConvexPartition(vertices, TriangulationAlgorithm.Bayazit, true, 0.001f);
@@ -114,7 +115,7 @@ internal sealed class ShapeBuilder
         }
         if (!(area / 2f > MinArea)) return;
         var vertices = new Vertices(n);
-        for (int i = 0; i < n; i++) vertices.Add(corners[i].ToXna());
+        for (int i = 0; i < n; i++) vertices.Add(corners[i].ToAether());
         var polygon = new AetherPolygon(vertices, handle.FixtureDensity);
         handle.AddFixture(shape, polygon);
     }

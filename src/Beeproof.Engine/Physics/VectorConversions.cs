@@ -1,5 +1,5 @@
 using System.Numerics;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Beeproof.Engine.Physics;
 
@@ -9,7 +9,7 @@ internal static class VectorConversions
     public const float DegreesToRadians = MathF.PI / 180f;
     public const float RadiansToDegrees = 180f / MathF.PI;
 
-    public static XnaVector2 ToXna(this Vector2 v) => new(v.X, v.Y);
+    public static AetherVector2 ToAether(this Vector2 v) => new(v.X, v.Y);
 
-    public static Vector2 ToNumerics(this XnaVector2 v) => new(v.X, v.Y);
+    public static Vector2 ToNumerics(this AetherVector2 v) => new(v.X, v.Y);
 }
