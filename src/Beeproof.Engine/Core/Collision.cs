@@ -5,10 +5,25 @@ namespace Beeproof.Engine;
 /// <summary>
 /// What a contact callback learns about the other object. <see cref="Other"/> is the node that owns the other
 /// body; <see cref="OtherShape"/> is the node that carries the touching shape (the same node or a child).
+/// The physics world hands the same instance to every callback, refilled each time, so a battle full of
+/// touching bees makes no garbage: read it during the callback and keep what you need, never the object.
 /// </summary>
 public sealed class Collision
 {
     public Collision(Node other, Node otherShape, Vector2 point, Vector2 normal, Vector2 relativeVelocity)
+    {
+        Set(other, otherShape, point, normal, relativeVelocity);
+    }
+
+    public Node Other { get; private set; } = null!;
+    public Node OtherShape { get; private set; } = null!;
+    /// <summary>A world point of the contact (zero for trigger events).</summary>
+    public Vector2 Point { get; private set; }
+    /// <summary>Contact normal pointing from the other object towards this one.</summary>
+    public Vector2 Normal { get; private set; }
+    public Vector2 RelativeVelocity { get; private set; }
+
+    internal void Set(Node other, Node otherShape, Vector2 point, Vector2 normal, Vector2 relativeVelocity)
     {
         Other = other;
         OtherShape = otherShape;
@@ -16,12 +31,4 @@ public sealed class Collision
         Normal = normal;
         RelativeVelocity = relativeVelocity;
     }
-
-    public Node Other { get; }
-    public Node OtherShape { get; }
-    /// <summary>A world point of the contact (zero for trigger events).</summary>
-    public Vector2 Point { get; }
-    /// <summary>Contact normal pointing from the other object towards this one.</summary>
-    public Vector2 Normal { get; }
-    public Vector2 RelativeVelocity { get; }
 }

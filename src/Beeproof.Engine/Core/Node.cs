@@ -65,8 +65,12 @@ public sealed class Node
     private void OnHierarchyActiveChanged(bool active)
     {
         if (Scene == null) return;
-        foreach (var c in components.ToArray())
+        // Wings and other picture swaps switch nodes every frame, so no copies here: components woken by this
+        // join the end of the list and are left for their own activation; removals wait for the end of the frame.
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
         {
+            var c = components[i];
             if (active) Scene.OnComponentActivated(c);
             else if (c.Awoken && !c.IsDestroyed) c.InvokeDisable();
         }

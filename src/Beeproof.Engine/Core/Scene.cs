@@ -8,7 +8,8 @@ public sealed class Scene
 {
     private readonly List<Component> components = new();
     private readonly List<Component> pendingAwake = new();
-    private readonly List<Component> pendingStart = new();
+    private List<Component> pendingStart = new();
+    private List<Component> startBatch = new();
     private readonly List<Node> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private Component[] updateBuffer = new Component[64];
@@ -107,15 +108,19 @@ public sealed class Scene
         int guard = 0;
         while (pendingStart.Count > 0 && guard++ < 1000)
         {
-            var batch = pendingStart.ToArray();
-            pendingStart.Clear();
-            foreach (var c in batch)
+            // Swap in the spare list so Starts that add components queue them for the next pass; components
+            // still waiting (inactive or disabled) go back, with no garbage made on frames where they wait.
+            (startBatch, pendingStart) = (pendingStart, startBatch);
+            bool anyStarted = false;
+            foreach (var c in startBatch)
             {
                 if (c.IsDestroyed) continue;
                 if (!c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
                 c.InvokeStart();
+                anyStarted |= c.Started || c.IsDestroyed;
             }
-            if (batch.All(c => !c.Started && !c.IsDestroyed)) break;
+            startBatch.Clear();
+            if (!anyStarted) break;
         }
     }
 

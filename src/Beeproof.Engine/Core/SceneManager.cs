@@ -129,9 +129,24 @@ public sealed class SceneManager
     }
 
     /// <summary>The scenes that run this frame: the persistent one first, then the active one.</summary>
-    internal IEnumerable<Scene> Running()
+    internal RunningScenes Running() => new(Persistent, Active);
+
+    /// <summary>The running scenes as a value the frame loop walks with foreach without making garbage.</summary>
+    internal readonly struct RunningScenes(Scene persistent, Scene? active)
     {
-        yield return Persistent;
-        if (Active != null) yield return Active;
+        public Enumerator GetEnumerator() => new(persistent, active);
+
+        public struct Enumerator(Scene persistent, Scene? active)
+        {
+            private int index = -1;
+
+            public readonly Scene Current => index == 0 ? persistent : active!;
+
+            public bool MoveNext()
+            {
+                index++;
+                return index == 0 || (index == 1 && active != null);
+            }
+        }
     }
 }

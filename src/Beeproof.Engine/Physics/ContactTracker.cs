@@ -31,6 +31,7 @@ internal sealed class ContactTracker
     private readonly List<long> ended = new();
     private readonly List<(Pair pair, Phase phase)> events = new();
     private readonly Stack<Pair> pool = new();
+    private readonly Collision collision = new(null!, null!, default, default, default);
     private int step;
 
     /// <summary>Number of object pairs touching after the last step (for tests and diagnostics).</summary>
@@ -127,7 +128,7 @@ internal sealed class ContactTracker
         // The normal is stored from A to B; each side gets it pointing from the other object toward itself.
         var normal = towardA ? -pair.Normal : pair.Normal;
         var relative = phase == Phase.Exit ? Vector2.Zero : other.Velocity - self.Velocity;
-        var collision = new Collision(other.Owner, otherShape, pair.Point, normal, relative);
+        collision.Set(other.Owner, otherShape, pair.Point, normal, relative);
         Deliver(self.Owner, phase, pair.Trigger, collision);
         if (toShapeNode) Deliver(selfShape, phase, pair.Trigger, collision);
     }

@@ -16,7 +16,21 @@ public sealed class Sequence : TweenBase
 
     internal Sequence(Node? owner) { Owner = owner; }
 
-    public override double Duration => steps.Sum(group => group.Count == 0 ? 0 : group.Max(t => t.Duration));
+    public override double Duration
+    {
+        get
+        {
+            // Plain loops: a looping sequence asks this every pass, and LINQ here would make garbage each time.
+            double total = 0;
+            foreach (var group in steps)
+            {
+                double longest = 0;
+                foreach (var t in group) longest = Math.Max(longest, t.Duration);
+                total += longest;
+            }
+            return total;
+        }
+    }
 
     public Sequence SetId(object id) { SetIdCore(id); return this; }
     public Sequence OnComplete(Action action) { OnCompleteCore(action); return this; }

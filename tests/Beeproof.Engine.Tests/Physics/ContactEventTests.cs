@@ -94,17 +94,18 @@ public class ContactEventTests
         post.AddComponent(new BoxShape { Size = new Vector2(0.2f, 1f) });
         var floorLog = floor.AddComponent<ContactLog>();
         var footLog = foot.AddComponent<ContactLog>();
-        Collision? seen = null;
-        floorLog.OnEnter = c => seen = c;
+        // The collision object is refilled for every callback: keep its values, not the object.
+        (Node Other, Node OtherShape, Vector2 Normal, Vector2 Point)? seen = null;
+        floorLog.OnEnter = c => seen = (c.Other, c.OtherShape, c.Normal, c.Point);
 
         f.Steps(100);
 
         Assert.Equal(1, floorLog.Count("enter"));
         Assert.NotNull(seen);
-        Assert.Same(bar, seen!.Other);
-        Assert.Same(foot, seen.OtherShape);
-        Assert.True(seen.Normal.Y < -0.99f, $"normal {seen.Normal}");
-        Assert.InRange(seen.Point.Y, -0.05f, 0.05f);
+        Assert.Same(bar, seen!.Value.Other);
+        Assert.Same(foot, seen.Value.OtherShape);
+        Assert.True(seen.Value.Normal.Y < -0.99f, $"normal {seen.Value.Normal}");
+        Assert.InRange(seen.Value.Point.Y, -0.05f, 0.05f);
         // The shape's own node hears about its contacts as well as the body's node.
         Assert.Equal(1, footLog.Count("enter", floor));
         Assert.InRange(bar.Position.Y, 0.45f, 0.55f);
