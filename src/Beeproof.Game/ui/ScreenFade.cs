@@ -5,7 +5,7 @@ namespace Beeproof.Game.UI;
 /// <summary>
 /// The show and hide steps every screen shares. Showing fades the group in and lets it take touches only
 /// once the fade has ended, so a screen cannot be pressed while it appears; hiding a full screen stops its
-/// touches at once, then fades it out. A new fade of a group stops the one still running on it, so a quick
+/// touches at once, then fades it out, while an overlay keeps its touches until it has faded out. A new fade of a group stops the one still running on it, so a quick
 /// hide-and-show never leaves two fades fighting over the opacity.
 /// </summary>
 public static class ScreenFade
@@ -25,6 +25,13 @@ public static class ScreenFade
         Stop(group);
         group.Touch = false;
         group.DoFade(0, seconds).SetId(IdOf(group));
+    }
+
+    /// <summary>An overlay's hide: it fades out and keeps taking touches until the fade has ended.</summary>
+    public static void HideOverlay(FadeGroup group, float seconds)
+    {
+        Stop(group);
+        group.DoFade(0, seconds).SetId(IdOf(group)).OnComplete(() => group.Touch = false);
     }
 
     /// <summary>Hidden at once, without a fade: how a screen waits in the scene until it is first shown.</summary>

@@ -175,7 +175,7 @@ public class BattleManagerTests
         DataManager.power = 0;
         f.Battle.gameLose();
         f.Seconds(1.6f);
-        var energy = (EnergyScreenStub)f.Centre.PowerUI!;
+        var energy = f.Centre.PowerUI!;
         energy.closeCallBack!();
         Assert.False(f.Battle.gameIng);
         Assert.Equal(1, f.Screens.Count("hideGameUI"));

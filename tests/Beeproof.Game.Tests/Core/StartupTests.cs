@@ -3,6 +3,7 @@ using Beeproof.Engine.Services;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Scenes;
 using Beeproof.Game.Core;
+using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.Tests.Core;
 
@@ -46,7 +47,7 @@ public class StartupTests
         Assert.NotNull(centre.mainCamera);
         Assert.NotNull(centre.mainCanvas);
         Assert.NotNull(centre.backGround);
-        Assert.IsType<EnergyScreenStub>(centre.PowerUI);
+        Assert.IsType<powerUI>(centre.PowerUI);
         Assert.All(DataManager.maxLevel, n => Assert.True(n >= 3));
         Assert.NotNull(runtime.Find("mainUI"));
         Assert.True(runtime.Log.Contains("-------------加载"));

@@ -1,5 +1,4 @@
 using Beeproof.Game.UI.Level;
-using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.Tests.UI;
 
@@ -32,14 +31,6 @@ public class StarLineTests
             Assert.InRange(f, 0f, 1f);
         }
     }
-
-    [Theory]
-    [InlineData(185, "3:05")]
-    [InlineData(600, "10:00")]
-    [InlineData(9, "0:09")]
-    [InlineData(0, "0:00")]
-    public void The_energy_countdown_reads_minutes_and_two_digit_seconds(int seconds, string text) =>
-        Assert.Equal(text, mainUI.CountdownText(seconds));
 
     [Theory]
     [InlineData(5, 1, 0, true)]

@@ -19,5 +19,6 @@ public static class GameArt
         HudArt.Register(library);
         UiArt.Register(library);
         MenuArt.Register(library);
+        EnergyArt.Register(library);
     }
 }

@@ -78,7 +78,7 @@ internal static class UiArt
         Ink.Gloss(c, SKRect.Create(20, 14, 14, 8), 0xa0);
     }
 
-    private static void DrawEnergy(SKCanvas c)
+    internal static void DrawEnergy(SKCanvas c)
     {
         using var bolt = Ink.Polygon(new SKPoint(46, 4), new SKPoint(14, 46), new SKPoint(36, 46), new SKPoint(30, 76),
             new SKPoint(66, 30), new SKPoint(43, 30), new SKPoint(52, 4));
@@ -97,7 +97,7 @@ internal static class UiArt
         c.DrawPath(rounded, white);
     }
 
-    private static void DrawKey(SKCanvas c)
+    internal static void DrawKey(SKCanvas c)
     {
         c.Save();
         c.Translate(40, 40);

@@ -53,7 +53,8 @@ public static class MainScene
         TitleBlock.Build(menu.Node, sprites, 200);
         WinLayout.Build(canvas.Node, sprites);
         SkinRewardLayout.Build(canvas.Node, sprites);
-        canvas.Node.AddChild(new Node("powerUI")).AddComponent<EnergyScreenStub>();
+        PowerLayout.Build(canvas.Node, sprites);
+        MainMenuLayout.Tokens(menu, canvas.Node, sprites);
         LevelArea.Build(root, canvas, scene.Runtime.Sprites);
 
         centre.mainCamera = camera;

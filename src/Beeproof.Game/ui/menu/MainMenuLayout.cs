@@ -22,9 +22,8 @@ public static class MainMenuLayout
         var screen = UiNodes.Screen(canvas, "mainUI");
         var menu = screen.Node.AddComponent<mainUI>();
         menu.coinTop = Counter(screen.Node, "coinTop", sprites, ArtNames.Ui.Coin, new Vector2(150, -70), TopLeft);
-        menu.powerTop = Counter(screen.Node, "powerTop", sprites, ArtNames.Ui.Energy, new Vector2(-150, -70), TopRight);
-        var time = UiNodes.Text(menu.powerTop, "time", "", new Vector2(20, -58), new Vector2(160, 44), fontSize: 34);
-        time.OutlineWidth = 3;
+        menu.powerTop = EnergyCounter(screen.Node, sprites);
+        menu.keyTop = Counter(screen.Node, "keyTop", sprites, ArtNames.Ui.Key, new Vector2(150, -150), TopLeft);
 
         var voice = ScreenButtons.Add(screen.Node, "changeVoice", null, new Vector2(-80, -165), new Vector2(96), menu.changeVoice, TopRight);
         voice.Node.GetComponent<Image>()!.Color = new Rgba(1, 1, 1, 0);
@@ -42,6 +41,37 @@ public static class MainMenuLayout
             new Vector2(165, -110), new Vector2(300, 110), menu.startHeadGame, fontSize: 46);
         return menu;
     }
+
+    /// <summary>The energy bar at the top right: the count, and under it the countdown "time" to the next point.</summary>
+    public static Node EnergyCounter(Node parent, SpriteLibrary sprites)
+    {
+        var bar = Counter(parent, "powerTop", sprites, ArtNames.Ui.Energy, new Vector2(-150, -70), TopRight);
+        var time = UiNodes.Text(bar, "time", "", new Vector2(20, -58), new Vector2(160, 44), fontSize: 34);
+        time.OutlineWidth = 3;
+        return bar;
+    }
+
+    /// <summary>
+    /// Where the energy and key tokens burst out (the middle of the screen, over every screen, so they show
+    /// above the energy screen that asks for them), and the two token templates.
+    /// </summary>
+    public static void Tokens(mainUI menu, Node canvas, SpriteLibrary sprites)
+    {
+        var frame = UiNodes.Rect(canvas, "ppFrame", new Vector2(0, 40), new Vector2(10));
+        menu.ppFrame = frame.Node;
+        menu.ppPre = Token("ppPre", sprites.Find(MenuArtNames.PowerToken));
+        menu.kkPre = Token("kkPre", sprites.Find(MenuArtNames.KeyToken));
+    }
+
+    private static Template Token(string name, Sprite? sprite) => new(name, () =>
+    {
+        var node = new Node(name) { Layer = "UI" };
+        node.AddComponent<RectTransform>().SizeDelta = new Vector2(64);
+        var image = node.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return node;
+    });
 
     /// <summary>A pill with an icon at its left and the "num" read-out, anchored at a top corner.</summary>
     public static Node Counter(Node parent, string name, SpriteLibrary sprites, string icon, Vector2 position, Vector2 anchor)

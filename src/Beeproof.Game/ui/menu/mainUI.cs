@@ -11,8 +11,8 @@ namespace Beeproof.Game.UI.Menu;
 
 /// <summary>
 /// The main menu, the screen the game opens on and returns to. It starts a pack at its latest level (the
-/// quick start), switches the sound, and shows the coin bar and the energy bar with its countdown, refreshed
-/// every frame whether the menu is visible or not. It keeps nothing of its own: every value lives in the player data, every
+/// quick start), switches the sound, and shows the coin, key and energy bars (with the energy countdown),
+/// refreshed every frame whether the menu is visible or not; it flies energy and key tokens into them. It keeps nothing of its own: every value lives in the player data, every
 /// level start goes through the game centre's energy gate. Takes the game centre's <c>mainUI</c> slot once
 /// before its first frame.
 /// </summary>
@@ -27,10 +27,19 @@ public sealed class mainUI : Component, IMainMenu
     public Node? powerTop;
     /// <summary>The sound button; its child 1 is the sound-off mark.</summary>
     public Node? voiceBtn;
+    /// <summary>The key bar, where key tokens land.</summary>
+    public Node? keyTop;
+    /// <summary>Parent and starting point of the flying tokens.</summary>
+    public Node? ppFrame;
+    /// <summary>The energy token.</summary>
+    public Template? ppPre;
+    /// <summary>The key token.</summary>
+    public Template? kkPre;
 
     private Text? coinNum;
     private Text? powerNum;
     private Text? powerTimeText;
+    private Text? keyNum;
 
     private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
 
@@ -40,6 +49,7 @@ public sealed class mainUI : Component, IMainMenu
         coinNum = coinTop?.FindChild("num")?.GetComponent<Text>();
         powerNum = powerTop?.FindChild("num")?.GetComponent<Text>();
         powerTimeText = powerTop?.FindChild("time")?.GetComponent<Text>();
+        keyNum = keyTop?.FindChild("num")?.GetComponent<Text>();
         Platform_SDK.Instance.initIDFA("");
         showVoiceLogo();
         Platform_SDK.Instance.ShowBanner(true);
@@ -63,17 +73,22 @@ public sealed class mainUI : Component, IMainMenu
     protected override void Update(float dt)
     {
         if (coinNum != null) coinNum.Value = "x" + DataManager.money.ToString(CultureInfo.InvariantCulture);
-        bool unlimited = DataManager.powerLV >= 3;
-        if (powerNum != null) powerNum.Value = unlimited ? "∞" : DataManager.power.ToString(CultureInfo.InvariantCulture);
-        if (powerTimeText == null) return;
-        bool counting = !unlimited && DataManager.power < DataManager.maxPower;
-        powerTimeText.Node.SetActive(counting);
-        if (counting) powerTimeText.Value = CountdownText(DataManager.powerTime);
+        if (keyNum != null) keyNum.Value = "x" + DataManager.keyNum.ToString(CultureInfo.InvariantCulture);
+        EnergyBarText.Refresh(powerNum, powerTimeText);
     }
 
-    /// <summary>Minutes, a colon and two-digit seconds: 185 s read "3:05", 600 s "10:00".</summary>
-    public static string CountdownText(int seconds) =>
-        (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Eight tokens burst out of <see cref="ppFrame"/> and fly into the energy bar ("pp", the default) or, for
+    /// any other type, into the key bar. The count of tokens says nothing about the amount received.
+    /// </summary>
+    public void showPPFly(string type = "pp")
+    {
+        bool energy = type == "pp";
+        var token = energy ? ppPre : kkPre;
+        var target = (energy ? powerTop : keyTop)?.GetComponent<RectTransform>();
+        if (ppFrame == null || token == null || target == null) return;
+        TokenFlight.Fly(ppFrame, token, target);
+    }
 
     /// <summary>Button: the main pack at its latest level.</summary>
     public void startGame() => QuickStart(LevelPacks.Main);

@@ -1,0 +1,26 @@
+using System.Globalization;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Core;
+
+namespace Beeproof.Game.UI.Menu;
+
+/// <summary>
+/// What an energy bar reads: the count ("∞" at the unlimited level 3, whatever the count holds) and, while
+/// energy recovers, the countdown to the next point. The main menu's bar and the energy screen's share it.
+/// </summary>
+public static class EnergyBarText
+{
+    public static void Refresh(Text? num, Text? time)
+    {
+        bool unlimited = DataManager.powerLV >= 3;
+        if (num != null) num.Value = unlimited ? "∞" : DataManager.power.ToString(CultureInfo.InvariantCulture);
+        if (time == null) return;
+        bool counting = !unlimited && DataManager.power < DataManager.maxPower;
+        time.Node.SetActive(counting);
+        if (counting) time.Value = Countdown(DataManager.powerTime);
+    }
+
+    /// <summary>Minutes, a colon and two-digit seconds: 185 s read "3:05", 600 s "10:00".</summary>
+    public static string Countdown(int seconds) =>
+        (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
+}
