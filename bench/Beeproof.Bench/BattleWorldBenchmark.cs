@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Beeproof.Engine;
 using Beeproof.Engine.Physics;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Bench;
 
@@ -51,21 +52,21 @@ public class BattleWorldBenchmark
         for (int i = 0; i < 27; i++)
         {
             int col = i % 9, row = i / 9;
-            Box(new Vector2(-3.6f + col * 0.9f, 1.2f + row * 1.3f), new Vector2(0.5f, 0.25f), layer: "Obstacle");
+            Box(new Vector2(-3.6f + col * 0.9f, 1.2f + row * 1.3f), new Vector2(0.5f, 0.25f), layer: Layers.Obstacle);
         }
     }
 
-    private void Box(Vector2 center, Vector2 size, string layer = "Default")
+    private void Box(Vector2 center, Vector2 size, string layer = LayerMask.Default)
     {
         var node = scene.Add("box", center, layer);
-        node.Tag = "wall";
+        node.Tag = Tags.Wall;
         node.AddComponent(new BoxShape { Size = size });
     }
 
     /// <summary>A scribble of three rows joined by half-turns, 200 points about 0.13 apart, as a player might draw.</summary>
     private void AddLine()
     {
-        var node = scene.Add("line", Vector2.Zero, "Line");
+        var node = scene.Add("line", Vector2.Zero, Layers.Line);
         var body = node.AddComponent(new Body { Type = BodyType.Kinematic, Density = 3, Friction = 0.8f });
         var line = node.AddComponent(new PolylineShape { EdgeRadius = 0.1f });
         foreach (var p in Scribble(200, 0.13f))
@@ -114,8 +115,8 @@ public class BattleWorldBenchmark
         var random = new Random(3);
         for (int i = 0; i < 60; i++)
         {
-            var node = scene.Add("Bee" + i, new Vector2(-3.5f + (i % 12) * 0.6f, 0.2f + (i / 12) * 0.9f + (float)random.NextDouble() * 0.2f), "Bee");
-            node.Tag = "Bee";
+            var node = scene.Add("Bee" + i, new Vector2(-3.5f + (i % 12) * 0.6f, 0.2f + (i / 12) * 0.9f + (float)random.NextDouble() * 0.2f), Layers.Bee);
+            node.Tag = Tags.Bee;
             node.AddComponent(new Body { GravityScale = 0, FreezeRotation = true, Mass = 1 });
             node.AddComponent(new CapsuleShape { Size = new Vector2(0.3f, 0.4f) });
             bees.Add(node.AddComponent(new Chaser { Target = new Vector2((float)random.NextDouble() * 4 - 2, -4.5f) }));
@@ -147,7 +148,7 @@ public class BattleWorldBenchmark
         protected override void OnCollisionEnter(Collision collision)
         {
             var other = collision.Other;
-            if (other.Layer is not ("Line" or "Obstacle") && other.Tag != "wall") return;
+            if (other.Layer is not (Layers.Line or Layers.Obstacle) && other.Tag != Tags.Wall) return;
             var body = Node.GetComponent<Body>()!;
             body.Velocity = Vector2.Zero;
             body.AddForce(collision.Normal * 200);

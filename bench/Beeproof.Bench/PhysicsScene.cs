@@ -20,7 +20,7 @@ internal sealed class PhysicsScene
     public Scene Scene { get; }
     public PhysicsWorld World { get; }
 
-    public Node Add(string name, System.Numerics.Vector2 position, string layer = "Default")
+    public Node Add(string name, System.Numerics.Vector2 position, string layer = LayerMask.Default)
     {
         var node = new Node(name) { LocalPosition = position, Layer = layer };
         Scene.Root.AddChild(node);

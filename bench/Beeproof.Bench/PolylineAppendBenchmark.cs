@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Beeproof.Engine.Physics;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Bench;
 
@@ -57,7 +58,7 @@ public class PolylineAppendBenchmark
         for (int l = 0; l < Lines; l++)
         {
             var scene = new PhysicsScene();
-            var node = scene.Add("line", Vector2.Zero, "Line");
+            var node = scene.Add("line", Vector2.Zero, Layers.Line);
             node.AddComponent(new Body { Type = BodyType.Kinematic });
             var line = node.AddComponent(new PolylineShape { EdgeRadius = 0.1f });
             for (int i = 0; i < existing; i++) line.AddPoint(Points[i]);

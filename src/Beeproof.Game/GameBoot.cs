@@ -22,7 +22,7 @@ public sealed class StartupException : Exception
 }
 
 /// <summary>
-/// Prepares the game in a runtime: binds the player data store and the platform facade, registers the art,
+/// Prepares the game in a runtime: registers the game's physics layers, binds the player data store and the platform facade, registers the art,
 /// checks the three level tables, registers the two scenes and loads the loading scene. Throws
 /// <see cref="StartupException"/> before any frame runs when a level table is missing or broken.
 /// </summary>
@@ -35,6 +35,7 @@ public static class GameBoot
 
     public static void Install(Runtime runtime, GameLaunch launch)
     {
+        GameNames.RegisterLayers();
         GameSounds.Preload();
         Platform_SDK.Bind(runtime);
         DataManager.Init(runtime);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Desktop.Demo;
 
@@ -40,7 +41,7 @@ public static class DemoScene
 
         Add(root, "head", sprites.Get(DemoArt.Face), new Vector2(0, -3.9f), new Vector2(1.6f, 1.6f), 5);
 
-        var lineNode = root.AddChild(new Node("line") { Layer = "Line" });
+        var lineNode = root.AddChild(new Node("line") { Layer = Layers.Line });
         var line = lineNode.AddComponent<LineRenderer>();
         for (int i = 0; i <= 24; i++)
         {
@@ -82,7 +83,7 @@ public static class DemoScene
             var pos = new Vector2(random.NextSingle() * 8.4f - 4.2f, random.NextSingle() * 9 - 4.5f);
             var sr = Add(swarmNode, "bee", bee, pos, new Vector2(0.5f, 0.375f), 8);
             sr.FlipX = random.Next(2) == 0;
-            sr.Node.Tag = "Bee";
+            sr.Node.Tag = Tags.Bee;
             sr.Node.AddComponent<Hover>().Phase = random.NextSingle() * MathF.Tau;
         }
 

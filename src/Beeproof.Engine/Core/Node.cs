@@ -23,7 +23,7 @@ public sealed class Node
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public string Layer { get; set; } = "Default";
+    public string Layer { get; set; } = Physics.LayerMask.Default;
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
     public IReadOnlyList<Component> Components => components;

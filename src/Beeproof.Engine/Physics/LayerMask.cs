@@ -3,9 +3,11 @@ using System.Collections.Concurrent;
 namespace Beeproof.Engine.Physics;
 
 /// <summary>
-/// The named layers of the game and the bit masks built from them. A node's <see cref="Node.Layer"/> names
-/// its layer; a mask has bit <c>1 &lt;&lt; index</c> set for every layer it includes. The game's layers have fixed
-/// indices; any other name used on a node gets the next free index the first time it is seen (31 at most).
+/// The named layers and the bit masks built from them. A node's <see cref="Node.Layer"/> names its layer; a mask
+/// has bit <c>1 &lt;&lt; index</c> set for every layer it includes. The engine knows one layer, <see cref="Default"/>
+/// (index 0); a game registers its own layers at start-up with <see cref="Register"/> so that they keep the same
+/// indices in every run, and any other name used on a node gets the next free index the first time it is seen
+/// (31 at most).
 /// </summary>
 public static class LayerMask
 {
@@ -15,12 +17,25 @@ public static class LayerMask
     /// <summary>Every layer.</summary>
     public const int All = int.MaxValue;
 
-    /// <summary>The layers known from the start, in index order.</summary>
-    public static readonly IReadOnlyList<string> BuiltIn = new[] { "Default", "Line", "Obstacle", "trap", "Di", "Water", "rain", "Bee" };
+    /// <summary>The layer of a node that names none, index 0.</summary>
+    public const string Default = "Default";
 
     private static readonly object Gate = new();
-    private static readonly List<string> Names = new(BuiltIn);
-    private static readonly ConcurrentDictionary<string, int> Indices = new(BuiltIn.Select((n, i) => new KeyValuePair<string, int>(n, i)));
+    private static readonly List<string> Names = new() { Default };
+    private static readonly ConcurrentDictionary<string, int> Indices = new() { [Default] = 0 };
+
+    /// <summary>
+    /// Gives each name not known yet the next free index, in the order given and with no other name in between;
+    /// known names keep theirs.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">More than <see cref="MaxLayers"/> distinct names were used.</exception>
+    public static void Register(IEnumerable<string> layerNames)
+    {
+        lock (Gate)
+        {
+            foreach (var name in layerNames) NameToLayer(name);
+        }
+    }
 
     /// <summary>Index of the named layer, registering a new name on first use.</summary>
     /// <exception cref="InvalidOperationException">More than <see cref="MaxLayers"/> distinct names were used.</exception>

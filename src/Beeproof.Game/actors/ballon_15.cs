@@ -3,6 +3,7 @@ using Beeproof.Engine.Audio;
 using Beeproof.Engine.Physics;
 using Beeproof.Engine.Rendering;
 using Beeproof.Game.Audio;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Actors;
 
@@ -41,7 +42,7 @@ public sealed class ballon_15 : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.Other;
-        if ((other.Layer == "trap" || other.Tag == "Bee") && !hadBoom) boom();
+        if ((other.Layer == Layers.Trap || other.Tag == Tags.Bee) && !hadBoom) boom();
     }
 
     public void boom()

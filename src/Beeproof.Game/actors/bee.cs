@@ -4,6 +4,7 @@ using Beeproof.Engine.Audio;
 using Beeproof.Engine.Physics;
 using Beeproof.Engine.Tweening;
 using Beeproof.Game.Audio;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Actors;
 
@@ -11,7 +12,7 @@ namespace Beeproof.Game.Actors;
 /// A bee. It launches out of its hive with a random push, stops 0.3 s later and then flies straight at
 /// <see cref="aimObj"/> at <see cref="speed"/>. Flying into a wall, an obstacle or a line makes it recoil, pause
 /// 0.2 s and resume, now and then side-stepping first. It shoves every body it touches and dies on traps.
-/// Bites are the characters' business: they react to the tag "Bee".
+/// Bites are the characters' business: they react to the tag <see cref="Tags.Bee"/>.
 /// The bee release sets <see cref="isBig"/>, <see cref="aimObj"/>, the name and the position before Start.
 /// </summary>
 public sealed class bee : Component
@@ -156,12 +157,12 @@ public sealed class bee : Component
     {
         if (theState == BeeState.Died) return;
         var other = collision.Other;
-        if (other.Layer == "trap")
+        if (other.Layer == Layers.Trap)
         {
             beeDied();
             return;
         }
-        if (theState == BeeState.Fly && (other.Tag == "wall" || other.Layer == "Obstacle" || other.Layer == "Line")) Recoil();
+        if (theState == BeeState.Fly && (other.Tag == Tags.Wall || other.Layer == Layers.Obstacle || other.Layer == Layers.Line)) Recoil();
         Shove(other);
     }
 

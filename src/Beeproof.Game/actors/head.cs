@@ -3,7 +3,9 @@ using Beeproof.Engine.Animation;
 using Beeproof.Engine.Audio;
 using Beeproof.Engine.Physics;
 using Beeproof.Game.Audio;
+using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Actors;
 
@@ -55,7 +57,7 @@ public sealed class head : Component
     {
         if (!Grounded) return;
         var other = collision.Other;
-        if ((other.Tag == "Bee" || other.Layer == "rain") && !byBite) cryChange(other.Tag);
+        if ((other.Tag == Tags.Bee || other.Layer == Layers.Rain) && !byBite) cryChange(other.Tag);
         if (IsHazard(other))
         {
             roleDied();
@@ -76,16 +78,16 @@ public sealed class head : Component
         BattleLink.Manager?.DogDied();
     }
 
-    private static bool IsHazard(Node other) => other.Layer is "Di" or "Water" or "trap";
+    private static bool IsHazard(Node other) => other.Layer is Layers.Di or Layers.Water or Layers.Trap;
 
     public void cryChange(string attackTag)
     {
         if (headState == HeadState.Died) return;
-        if (attackTag == "Bee") soundManager.playSound(soundManager.Instance?.beeHit_Sound, headSource);
+        if (attackTag == Tags.Bee) soundManager.playSound(soundManager.Instance?.beeHit_Sound, headSource);
         bitNum += 1;
         if (bitNum == 1) Animate("hit1");
         if (bitNum != 3) return;
-        if (attackTag == "Bee")
+        if (attackTag == Tags.Bee)
         {
             roleCry();
             BattleLink.Manager?.DogByBite();
@@ -116,7 +118,7 @@ public sealed class head : Component
 
     public void triggerBone(Node other)
     {
-        if (headState != HeadState.Idle || !other.Name.StartsWith("17", StringComparison.Ordinal)) return;
+        if (headState != HeadState.Idle || !PropNumbers.Is(other, PropNumbers.Bone)) return;
         headState = HeadState.Eat;
         Animate("eat");
         if (BattleLink.Manager is { } battle) battle.isBone = false;
@@ -126,7 +128,7 @@ public sealed class head : Component
     /// <summary>Shakes a stone the head rests on; 2 s later the stone lets things fall through it.</summary>
     public void triggerStone(Node other)
     {
-        if (!other.Name.StartsWith("16", StringComparison.Ordinal) || stoneTouchLsit.Contains(other)) return;
+        if (!PropNumbers.Is(other, PropNumbers.Stone) || stoneTouchLsit.Contains(other)) return;
         stoneTouchLsit.Add(other);
         var anim = stone_16.Animation(other);
         anim?.SetAnimation("doudong");

@@ -1,5 +1,6 @@
 using Beeproof.Engine;
 using Beeproof.Game.Platform;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Actors;
 
@@ -20,7 +21,7 @@ public sealed class master : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.Other;
-        if (other.Tag == "Bee" && !byBite) cryChange();
+        if (other.Tag == Tags.Bee && !byBite) cryChange();
         if (IsHazard(other)) roleDied();
     }
 
@@ -29,7 +30,7 @@ public sealed class master : Component
         if (IsHazard(collision.Other)) roleDied();
     }
 
-    private static bool IsHazard(Node other) => other.Layer is "Di" or "Water";
+    private static bool IsHazard(Node other) => other.Layer is Layers.Di or Layers.Water;
 
     public void cryChange()
     {

@@ -4,6 +4,8 @@ using Beeproof.Engine.Physics;
 using Beeproof.Engine.Rendering;
 using Beeproof.Engine.Tweening;
 using Beeproof.Game.Audio;
+using Beeproof.Game.Battle;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Actors;
 
@@ -34,7 +36,7 @@ public sealed class popo : Component
 
     protected override void Start()
     {
-        minPoPo = !Node.Name.StartsWith('2');
+        minPoPo = !PropNumbers.Is(Node, PropNumbers.Bubble);
         soundManager.playSound(soundManager.Instance?.popoOut_Sound, popoSound);
     }
 
@@ -50,7 +52,7 @@ public sealed class popo : Component
     {
         if (hadBoom) return;
         var layer = collision.Other.Layer;
-        if (minPoPo || layer == "Bee" || layer == "trap") boom();
+        if (minPoPo || layer == Layers.Bee || layer == Layers.Trap) boom();
     }
 
     public void boom()

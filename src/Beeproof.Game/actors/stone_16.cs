@@ -3,6 +3,7 @@ using Beeproof.Engine.Animation;
 using Beeproof.Engine.Audio;
 using Beeproof.Engine.Physics;
 using Beeproof.Game.Audio;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Actors;
 
@@ -23,7 +24,7 @@ public sealed class stone_16 : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (isBreak || BattleLink.Manager is not { drawOver: true } || collision.Other.Tag == "Bee") return;
+        if (isBreak || BattleLink.Manager is not { drawOver: true } || collision.Other.Tag == Tags.Bee) return;
         isBreak = true;
         var anim = Animation(Node);
         anim?.SetAnimation("doudong");

@@ -7,6 +7,7 @@ using Beeproof.Game.Actors;
 using Beeproof.Game.Audio;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Battle;
 
@@ -100,7 +101,7 @@ public sealed class BattleManager : Component
             timerTip.LocalRotation = 0;
             timerTip.SetActive(false);
         }
-        if (checkFrame != null) Clear(checkFrame, keep: n => n.Name.StartsWith('0'));
+        if (checkFrame != null) Clear(checkFrame, keep: n => PropNumbers.Is(n, PropNumbers.Frame));
         if (beeFrame != null) Clear(beeFrame, keep: _ => false);
         if (lineFrame != null) Clear(lineFrame, keep: n => n.Name == "xuLine");
         Runtime.Tweens.Kill(TimerRunId);
@@ -141,9 +142,9 @@ public sealed class BattleManager : Component
             foreach (var child in checkFrame.Children.ToArray())
             {
                 if (child.IsDestroyPending) continue;
-                if (child.Name.StartsWith('5')) child.Destroy();
+                if (PropNumbers.Is(child, PropNumbers.Shelf)) child.Destroy();
                 foreach (var body in child.GetComponentsInChildren<Body>()) body.GravityScale = 1;
-                if (child.Name.StartsWith("20", StringComparison.Ordinal)) child.GetComponent<cloudControl>()?.DropRain();
+                if (PropNumbers.Is(child, PropNumbers.Cloud)) child.GetComponent<cloudControl>()?.DropRain();
             }
         }
         EventCenter.Broadcast(EventType.DrawOver);
@@ -312,7 +313,7 @@ public sealed class BattleManager : Component
         if (masters.Count == 0) return;
         var aim = masters[Runtime.Random.Range(0, masters.Count)];
         var node = beePre.Instantiate(beeFrame, hive.Position + new Vector2(0.5f, 0.5f));
-        node.Name = (isBig ? "BigBee" : "Bee") + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        node.Name = (isBig ? BigBee : Bee) + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var b = node.GetComponent<bee>();
         if (b == null) return;
         b.isBig = isBig;

@@ -197,7 +197,7 @@ public static class MapBuilder
         foreach (var child in battle.checkFrame!.Children)
         {
             // A level being cleared in this same frame still lists its old props until the frame ends.
-            if (child.IsDestroyPending || !child.Name.StartsWith("19", StringComparison.Ordinal)) continue;
+            if (child.IsDestroyPending || !PropNumbers.Is(child, PropNumbers.Plank)) continue;
             if ((int)child.Position.Y != by - 1) continue;
             joint.ConnectedBody = child.GetComponent<Body>();
             joint.ConnectedAnchor = new Vector2(bx - (int)child.Position.X + 0.46f, 0);

@@ -1,8 +1,16 @@
+using Beeproof.Engine;
+
 namespace Beeproof.Game.Battle;
 
-/// <summary>Prop numbers of the cell codes, as used by the map builder and the level checker.</summary>
+/// <summary>
+/// Prop numbers of the cell codes, as used by the map builder and the level checker. A prop's template name
+/// begins with its number, so the battle and the actors recognise a prop by the number its node's name begins
+/// with (<see cref="Is"/>).
+/// </summary>
 public static class PropNumbers
 {
+    /// <summary>The number the level frame's own pieces (side walls, ground, ceiling) begin their names with.</summary>
+    public const int Frame = 0;
     public const int Character = 1;
     public const int Bubble = 2;
     public const int Wall = 3;
@@ -34,6 +42,21 @@ public static class PropNumbers
 
     /// <summary>Number of prop templates.</summary>
     public const int Count = 28;
+
+    /// <summary>The number <paramref name="name"/> begins with, or -1 when it begins with no digit.</summary>
+    public static int Of(string name)
+    {
+        int number = -1;
+        foreach (char c in name)
+        {
+            if (!char.IsAsciiDigit(c)) break;
+            number = Math.Max(number, 0) * 10 + (c - '0');
+        }
+        return number;
+    }
+
+    /// <summary>Whether <paramref name="node"/> is prop <paramref name="number"/> (or the frame, for <see cref="Frame"/>).</summary>
+    public static bool Is(Node node, int number) => Of(node.Name) == number;
 
     public static bool IsRamp(int n) => n is RampStriped or RampStone or RampWood or RampSpiked;
 

@@ -7,12 +7,13 @@ using Beeproof.Engine.UI;
 using Beeproof.Game.Audio;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Drawing;
 
 /// <summary>
 /// Turns the primary pointer into the level's one line. While the pointer is down, points go to a new drawn line;
-/// walls (tag "wall") cannot be drawn through: entering one pauses the stroke, the dashed guide "xuLine" shows
+/// walls (tag <see cref="Tags.Wall"/>) cannot be drawn through: entering one pauses the stroke, the dashed guide "xuLine" shows
 /// the straight gap from the last free point to the finger, and once the finger is out again with a clear
 /// straight path, the gap fills with points one line width apart. Releasing with at least two points makes the
 /// line solid and starts the battle; a shorter stroke is thrown away and the player may draw again.
@@ -21,7 +22,6 @@ namespace Beeproof.Game.Drawing;
 /// </summary>
 public class lineControl : Component
 {
-    public const string WallTag = "wall";
     public const float GuideThickness = 0.3f;
 
     // Scene values.
@@ -37,7 +37,7 @@ public class lineControl : Component
     public Vector2 TouchOverPos;
 
     private static readonly int ProbeLayers = LayerMask.All;
-    private static readonly int BridgeLayers = LayerMask.AllExcept("Line");
+    private static readonly int BridgeLayers = LayerMask.AllExcept(Layers.Line);
 
     /// <summary>
     /// A stroke's line that the level's reset has removed (the level was lost or left mid-stroke) is no line:
@@ -82,7 +82,7 @@ public class lineControl : Component
         if (!mouseDown || !HasLine) return;
         var p = Camera.PointerWorld(Runtime);
         var world = PhysicsWorld.For(Scene);
-        bool inWall = world.OverlapCircle(p, 0.3f * lineWidth, ProbeLayers)?.Tag == WallTag;
+        bool inWall = world.OverlapCircle(p, 0.3f * lineWidth, ProbeLayers)?.Tag == Tags.Wall;
 
         if (inWall && !TouchWall)
         {
@@ -113,7 +113,7 @@ public class lineControl : Component
         var u = length > 0 ? d / length : Vector2.Zero;
         ShowGuide(a, d, length);
         var hit = world.Raycast(a + 0.1f * u, d, length, BridgeLayers);
-        if (hit?.Node.Tag == WallTag || inWall) return;
+        if (hit?.Node.Tag == Tags.Wall || inWall) return;
 
         xuLine?.SetActive(false);
         if (length > lineWidth)

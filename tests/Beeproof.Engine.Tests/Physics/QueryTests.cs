@@ -113,14 +113,17 @@ public class QueryTests
     }
 
     [Fact]
-    public void Layer_masks_name_the_built_in_layers_and_register_new_ones()
+    public void Layer_masks_start_from_the_default_layer_and_registered_names_keep_their_order()
     {
-        Assert.Equal(0b10, LayerMask.GetMask("Line"));
-        Assert.Equal(1 | 1 << 7, LayerMask.GetMask("Default", "Bee"));
-        Assert.Equal(LayerMask.All & ~0b10, LayerMask.AllExcept("Line"));
-        int extra = LayerMask.NameToLayer("query-test-layer");
-        Assert.True(extra >= LayerMask.BuiltIn.Count);
-        Assert.Equal("query-test-layer", LayerMask.LayerToName(extra));
-        Assert.Equal(extra, LayerMask.NameToLayer("query-test-layer"));
+        Assert.Equal(0, LayerMask.NameToLayer(LayerMask.Default));
+        LayerMask.Register(["query-test-a", "query-test-b", "query-test-a"]);
+        int a = LayerMask.NameToLayer("query-test-a");
+        Assert.Equal(a + 1, LayerMask.NameToLayer("query-test-b"));
+        Assert.Equal(1 << a, LayerMask.GetMask("query-test-a"));
+        Assert.Equal(1 | 1 << a, LayerMask.GetMask(LayerMask.Default, "query-test-a"));
+        Assert.Equal(LayerMask.All & ~(1 << a), LayerMask.AllExcept("query-test-a"));
+        Assert.Equal("query-test-b", LayerMask.LayerToName(a + 1));
+        LayerMask.Register(["query-test-b"]);
+        Assert.Equal(a + 1, LayerMask.NameToLayer("query-test-b"));
     }
 }

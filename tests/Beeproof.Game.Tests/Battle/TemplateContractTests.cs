@@ -3,6 +3,7 @@ using Beeproof.Engine.Animation;
 using Beeproof.Engine.Physics;
 using Beeproof.Engine.Rendering;
 using Beeproof.Game.Actors;
+using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Templates;
 
 namespace Beeproof.Game.Tests.Battle;
@@ -26,6 +27,27 @@ public class TemplateContractTests
         Assert.StartsWith("2", Build(2).Name);
         var gun = Build(27).GetComponent<bubbleGun_27>()!;
         Assert.False(gun.PoPoPre!.Build().Name.StartsWith('2'), "the gun's bubble must not look like a level bubble");
+    }
+
+    [Fact]
+    public void The_battle_recognises_each_template_by_its_number()
+    {
+        for (int n = 1; n <= Props.Length; n++)
+            Assert.True(PropNumbers.Is(Build(n), n), $"prop {n} ({Props[n - 1].Name}) is not recognised as {n}");
+        var gun = Build(PropNumbers.BubbleGun).GetComponent<bubbleGun_27>()!;
+        Assert.False(PropNumbers.Is(gun.PoPoPre!.Build(), PropNumbers.Bubble));
+    }
+
+    [Theory]
+    [InlineData("16stone", 16)]
+    [InlineData("1head", 1)]
+    [InlineData("0ground", 0)]
+    [InlineData("160", 160)]
+    [InlineData("gunPopo", -1)]
+    [InlineData("", -1)]
+    public void A_name_gives_the_number_it_begins_with(string name, int number)
+    {
+        Assert.Equal(number, PropNumbers.Of(name));
     }
 
     [Theory]

@@ -5,11 +5,12 @@ using Beeproof.Game.Actors;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Content.Templates.Actors;
 using static Beeproof.Game.Content.Templates.TemplateKit;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Content.Templates;
 
 /// <summary>
-/// The bee: tag "Bee", layer "Bee", a weightless dynamic body of mass 1 whose turning the bee does itself, and
+/// The bee: tag and layer <see cref="Tags.Bee"/>, a weightless dynamic body of mass 1 whose turning the bee does itself, and
 /// a small capsule (the bee widens it for a big bee). Child 0 holds the small bee's pictures and child 1 the big
 /// bee's, each with its two wing frames as children 0 and 1 (the big one also has its angry mark "nu"); both
 /// stay hidden until the bee shows the one it is. Child 2 is the death picture. The pictures are turned so the
@@ -21,7 +22,7 @@ public static class BeeTemplate
 
     public static Node Build(TemplateKit kit)
     {
-        var root = new Node("Bee");
+        var root = new Node(Bee);
         var body = root.AddComponent<Body>();
         body.GravityScale = 0;
         body.Mass = 1;
@@ -40,7 +41,7 @@ public static class BeeTemplate
         root.AddComponent<BeeFacing>();
         var b = root.AddComponent<bee>();
         b.diedAnim = died;
-        Mark(root, "Bee", "Bee");
+        Mark(root, Tags.Bee, Layers.Bee);
         return root;
     }
 

@@ -6,12 +6,13 @@ using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Drawing;
 using static Beeproof.Game.Content.Templates.TemplateKit;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Content.Templates;
 
 /// <summary>
 /// The level area of the main scene: the level frame "checkFrame" with its permanent pieces (side walls, the
-/// safe ground under row 1 and a ceiling, all named "0…" and tagged "wall"), "beeFrame", "lineFrame" with the
+/// safe ground under row 1 and a ceiling, all named "0…" and tagged <see cref="Tags.Wall"/>), "beeFrame", "lineFrame" with the
 /// dashed guide "xuLine", the countdown badge "timerTip" ("yuan" ring, "num" text) on the UI canvas, and the
 /// battle manager and line controller wired to them. The level grid spans x -4 … 4 and y -5 … 5.
 /// </summary>
@@ -33,7 +34,7 @@ public static class LevelArea
         battle.beeFrame = beeFrame;
         battle.lineFrame = lineFrame;
         battle.PropPres = PropTemplates.Create(kit);
-        battle.beePre = new Template("Bee", () => BeeTemplate.Build(kit));
+        battle.beePre = new Template(Bee, () => BeeTemplate.Build(kit));
         battle.timerTip = BuildBadge(canvas.Node, sprites);
 
         var control = root.AddChild(new Node(nameof(lineControl))).AddComponent<lineControl>();
@@ -62,7 +63,7 @@ public static class LevelArea
         var node = Child(frame, name, at);
         if (sprite != null) kit.Picture(node, sprite, size, SortingOrders.Frame, BottomLeft, SpriteDrawMode.Tiled);
         Box(node, size, size / 2);
-        node.Tag = TerrainTemplates.Wall;
+        node.Tag = Tags.Wall;
         return node;
     }
 

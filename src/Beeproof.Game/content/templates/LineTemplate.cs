@@ -3,11 +3,12 @@ using Beeproof.Engine.Physics;
 using Beeproof.Engine.Rendering;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Drawing;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Content.Templates;
 
 /// <summary>
-/// The drawn line: at the world origin, on layer "Line", with a line renderer in its own space, the thick
+/// The drawn line: at the world origin, on layer <see cref="Layers.Line"/>, with a line renderer in its own space, the thick
 /// edge shape, a body (kinematic until the stroke ends; then it falls with friction 0.8) and the
 /// <see cref="line"/> component. A warm ink with a dark rim, so it reads against sky and walls.
 /// </summary>
@@ -17,7 +18,7 @@ public static class LineTemplate
 
     public static Node Build()
     {
-        var root = new Node("line") { Layer = "Line" };
+        var root = new Node("line") { Layer = Layers.Line };
         var look = root.AddComponent<LineRenderer>();
         look.UseWorldSpace = false;
         look.Color = ArtColors.LineInk;

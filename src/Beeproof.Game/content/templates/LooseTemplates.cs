@@ -4,18 +4,17 @@ using Beeproof.Engine.Rendering;
 using Beeproof.Game.Actors;
 using Beeproof.Game.Content.Art;
 using static Beeproof.Game.Content.Templates.TemplateKit;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Content.Templates;
 
 /// <summary>
 /// Dynamic props that hang still (gravity scale 0) while the player draws and fall when the battle starts:
 /// bubble, crate, bone, ball, plank, loose block and wheel. Crates, balls, planks, loose blocks and wheels are
-/// on layer "Obstacle", so bees recoil from them.
+/// on layer <see cref="Layers.Obstacle"/>, so bees recoil from them.
 /// </summary>
 public static class LooseTemplates
 {
-    public const string Obstacle = "Obstacle";
-
     /// <summary>Prop 2: a level bubble; child 0 is its burst, hidden until it pops.</summary>
     public static Node Bubble(TemplateKit kit)
     {
@@ -54,7 +53,7 @@ public static class LooseTemplates
         DynamicBody(root, density: 1f, friction: 0.6f);
         kit.Picture(root, ArtNames.Props.Crate, Vector2.One, SortingOrders.Prop, BottomLeft);
         Box(root, new Vector2(0.96f), new Vector2(0.5f, 0.48f));
-        Mark(root, null, Obstacle);
+        Mark(root, null, Layers.Obstacle);
         return root;
     }
 
@@ -77,7 +76,7 @@ public static class LooseTemplates
         body.AngularDrag = 0.3f;
         kit.Picture(root, ArtNames.Props.Ball, Vector2.One, SortingOrders.Prop, BottomLeft);
         Circle(root, 0.5f, new Vector2(0.5f, 0.5f));
-        Mark(root, null, Obstacle);
+        Mark(root, null, Layers.Obstacle);
         return root;
     }
 
@@ -88,7 +87,7 @@ public static class LooseTemplates
         DynamicBody(root, density: 0.8f, friction: 0.7f);
         kit.Picture(root, ArtNames.Props.Plank, new Vector2(1, 0.4f), SortingOrders.Prop, TopLeft, SpriteDrawMode.Sliced);
         Box(root, new Vector2(1, 0.4f), new Vector2(0.5f, -0.2f));
-        Mark(root, null, Obstacle);
+        Mark(root, null, Layers.Obstacle);
         return root;
     }
 
@@ -99,7 +98,7 @@ public static class LooseTemplates
         DynamicBody(root, density: 1f, friction: 0.6f);
         kit.Picture(root, ArtNames.Props.BlockLoose, Vector2.One, SortingOrders.Prop, BottomLeft, SpriteDrawMode.Sliced);
         Box(root, Vector2.One, new Vector2(0.5f, 0.5f));
-        Mark(root, null, Obstacle);
+        Mark(root, null, Layers.Obstacle);
         return root;
     }
 
@@ -116,7 +115,7 @@ public static class LooseTemplates
             new Vector2(0.5f - 0.02f / 0.6f, 0.5f - 0.5f / 0.6f));
         hub.LocalScale = new Vector2(0.6f);
         Circle(root, 0.5f, new Vector2(0.5f, 0.5f));
-        Mark(root, null, Obstacle);
+        Mark(root, null, Layers.Obstacle);
         return root;
     }
 }

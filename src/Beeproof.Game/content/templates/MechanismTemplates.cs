@@ -6,6 +6,7 @@ using Beeproof.Engine.Rendering;
 using Beeproof.Game.Actors;
 using Beeproof.Game.Content.Art;
 using static Beeproof.Game.Content.Templates.TemplateKit;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Content.Templates;
 
@@ -56,7 +57,7 @@ public static class MechanismTemplates
         return root;
     }
 
-    /// <summary>The rain drop a cloud lets fall: a small solid body on layer "rain" that falls and is spent on its first touch.</summary>
+    /// <summary>The rain drop a cloud lets fall: a small solid body on layer <see cref="Layers.Rain"/> that falls and is spent on its first touch.</summary>
     public static Node RainDrop(TemplateKit kit)
     {
         var root = new Node("rainDrop");
@@ -66,7 +67,7 @@ public static class MechanismTemplates
         kit.Picture(root, ArtNames.Props.RainDrop, new Vector2(0.16f, 0.25f), SortingOrders.Rain, Centre);
         Circle(root, 0.07f, new Vector2(0, -0.05f));
         root.AddComponent<rainDropControl>();
-        Mark(root, null, "rain");
+        Mark(root, null, Layers.Rain);
         return root;
     }
 
@@ -79,13 +80,13 @@ public static class MechanismTemplates
         return root;
     }
 
-    /// <summary>Prop 25, a saw: child 0 is the blade (layer "trap") turning about the cell's centre.</summary>
+    /// <summary>Prop 25, a saw: child 0 is the blade (layer <see cref="Layers.Trap"/>) turning about the cell's centre.</summary>
     public static Node Saw(TemplateKit kit)
     {
         var root = new Node("25saw");
         var blade = kit.PictureChild(root, "blade", ArtNames.Props.Saw, new Vector2(0.5f, 0.5f), Vector2.One, SortingOrders.Prop, Centre);
         Circle(blade, 0.44f, Vector2.Zero);
-        Mark(root, null, "trap");
+        Mark(root, null, Layers.Trap);
         root.AddComponent<saw_25>();
         return root;
     }
@@ -120,7 +121,7 @@ public static class MechanismTemplates
             float k = MathF.Sin(t / 0.28f * MathF.PI);
             pose.Scale("housing", new Vector2(1 - 0.12f * k, 1 + 0.08f * k));
         }));
-        Mark(root, null, LooseTemplates.Obstacle);
+        Mark(root, null, Layers.Obstacle);
         root.AddComponent<fist_26>();
         return root;
     }

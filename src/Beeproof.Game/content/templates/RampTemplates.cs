@@ -5,14 +5,15 @@ using Beeproof.Engine.Rendering;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Art;
 using static Beeproof.Game.Content.Templates.TemplateKit;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Content.Templates;
 
 /// <summary>
-/// Right-triangle ramps (props 8, 11, 13, 22), tagged "wall". Child 0 ("pic") carries the picture and the
+/// Right-triangle ramps (props 8, 11, 13, 22), tagged <see cref="Tags.Wall"/>. Child 0 ("pic") carries the picture and the
 /// triangle, both with the right angle at its origin; the map builder sizes and mirrors it. The striped ramp
 /// also has "pic/mask" (the triangle as a sprite mask) and "pic/mask/xie", the stripes along the slope that
-/// show only inside their own ramp's mask. The spiked ramp is on layer "trap".
+/// show only inside their own ramp's mask. The spiked ramp is on layer <see cref="Layers.Trap"/>.
 /// </summary>
 public static class RampTemplates
 {
@@ -27,7 +28,7 @@ public static class RampTemplates
         var xie = kit.PictureChild(mask, "xie", ArtNames.Props.RampStripes, Vector2.Zero, new Vector2(12, 0.35f), 0, Centre,
             SpriteDrawMode.Tiled);
         xie.GetComponent<SpriteRenderer>()!.MaskInteraction = MaskInteraction.VisibleInsideMask;
-        Mark(root, TerrainTemplates.Wall, null);
+        Mark(root, Tags.Wall, null);
         return root;
     }
 
@@ -35,11 +36,11 @@ public static class RampTemplates
 
     public static Node Wood(TemplateKit kit) => Marked(Ramp(kit, "13ramp", ArtNames.Props.RampWood), null);
 
-    public static Node Spiked(TemplateKit kit) => Marked(Ramp(kit, "22ramp", ArtNames.Props.RampSpiked), "trap");
+    public static Node Spiked(TemplateKit kit) => Marked(Ramp(kit, "22ramp", ArtNames.Props.RampSpiked), Layers.Trap);
 
     private static Node Marked(Node root, string? layer)
     {
-        Mark(root, TerrainTemplates.Wall, layer);
+        Mark(root, Tags.Wall, layer);
         return root;
     }
 

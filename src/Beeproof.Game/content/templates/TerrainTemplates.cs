@@ -3,6 +3,7 @@ using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
 using Beeproof.Game.Content.Art;
 using static Beeproof.Game.Content.Templates.TemplateKit;
+using static Beeproof.Game.Core.GameNames;
 
 namespace Beeproof.Game.Content.Templates;
 
@@ -13,7 +14,6 @@ namespace Beeproof.Game.Content.Templates;
 /// </summary>
 public static class TerrainTemplates
 {
-    public const string Wall = "wall";
     private static readonly Vector2 Cell = Vector2.One;
     private static readonly Vector2 CellCentre = new(0.5f, 0.5f);
 
@@ -23,7 +23,7 @@ public static class TerrainTemplates
         var root = new Node("3wall");
         kit.Picture(root, ArtNames.Props.Wall, Cell, SortingOrders.Terrain, BottomLeft, SpriteDrawMode.Sliced);
         Box(root, Cell, CellCentre);
-        Mark(root, Wall, null);
+        Mark(root, Tags.Wall, null);
         return root;
     }
 
@@ -33,7 +33,7 @@ public static class TerrainTemplates
         var root = new Node("4water");
         kit.Picture(root, ArtNames.Props.Water, Cell, SortingOrders.Water, BottomLeft, SpriteDrawMode.Tiled);
         Box(root, new Vector2(1, 0.9f), new Vector2(0.5f, 0.45f), trigger: true);
-        Mark(root, null, "Water");
+        Mark(root, null, Layers.Water);
         return root;
     }
 
@@ -48,23 +48,23 @@ public static class TerrainTemplates
         return root;
     }
 
-    /// <summary>Prop 7: lava on the ground; layer "Di" kills the character.</summary>
+    /// <summary>Prop 7: lava on the ground; layer <see cref="Layers.Di"/> kills the character.</summary>
     public static Node GroundHazard(TemplateKit kit)
     {
         var root = new Node("7lava");
         kit.Picture(root, ArtNames.Props.Lava, Cell, SortingOrders.Terrain, BottomLeft, SpriteDrawMode.Tiled);
         Box(root, new Vector2(1, 0.8f), new Vector2(0.5f, 0.4f));
-        Mark(root, null, "Di");
+        Mark(root, null, Layers.Di);
         return root;
     }
 
-    /// <summary>Prop 9: spikes standing on the bottom of the cell; layer "trap" kills bees and the character.</summary>
+    /// <summary>Prop 9: spikes standing on the bottom of the cell; layer <see cref="Layers.Trap"/> kills bees and the character.</summary>
     public static Node Spikes(TemplateKit kit)
     {
         var root = new Node("9spikes");
         kit.Picture(root, ArtNames.Props.Spikes, Cell, SortingOrders.Terrain, BottomLeft, SpriteDrawMode.Tiled);
         Box(root, new Vector2(1, 0.55f), new Vector2(0.5f, 0.275f));
-        Mark(root, null, "trap");
+        Mark(root, null, Layers.Trap);
         return root;
     }
 
@@ -75,7 +75,7 @@ public static class TerrainTemplates
         var strip = kit.PictureChild(root, "strip", ArtNames.Props.Edge, Vector2.Zero, new Vector2(1, 0.16f), SortingOrders.Terrain,
             Centre, SpriteDrawMode.Sliced);
         Box(strip, new Vector2(1, 0.16f), Vector2.Zero);
-        Mark(root, Wall, null);
+        Mark(root, Tags.Wall, null);
         return root;
     }
 
@@ -87,7 +87,7 @@ public static class TerrainTemplates
         var bar = kit.PictureChild(root, "bar", ArtNames.Props.Bar, new Vector2(0, 0.85f), size, SortingOrders.Terrain, MiddleLeft,
             SpriteDrawMode.Sliced);
         Box(bar, size, new Vector2(0.5f, 0));
-        Mark(root, Wall, null);
+        Mark(root, Tags.Wall, null);
         return root;
     }
 
@@ -102,17 +102,17 @@ public static class TerrainTemplates
         upright.LocalRotation = 90;
         Box(root, arm, new Vector2(0.5f, 0.2f));
         Box(root, new Vector2(0.4f, 1), new Vector2(0.2f, 0.5f));
-        Mark(root, Wall, null);
+        Mark(root, Tags.Wall, null);
         return root;
     }
 
-    /// <summary>Prop 23: a static block W × H (tag "wall").</summary>
+    /// <summary>Prop 23: a static block W × H (tag <see cref="Tags.Wall"/>).</summary>
     public static Node Block(TemplateKit kit)
     {
         var root = new Node("23block");
         kit.Picture(root, ArtNames.Props.Block, Cell, SortingOrders.Terrain, BottomLeft, SpriteDrawMode.Sliced);
         Box(root, Cell, CellCentre);
-        Mark(root, Wall, null);
+        Mark(root, Tags.Wall, null);
         return root;
     }
 }
