@@ -49,7 +49,7 @@ public sealed class GameCentre : Component
     public Component? check2UI;
     public Component? mainUI;
     public Component? GameUI;
-    public Component? TipUI;
+    public TipUI? TipUI;
     public IEnergyScreen? PowerUI;
     public Component? ScoreUI;
     public Component? SkinUI;

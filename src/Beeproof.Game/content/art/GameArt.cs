@@ -20,5 +20,6 @@ public static class GameArt
         UiArt.Register(library);
         MenuArt.Register(library);
         EnergyArt.Register(library);
+        LevelScreenArt.Register(library);
     }
 }

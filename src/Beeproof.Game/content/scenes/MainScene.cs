@@ -53,6 +53,7 @@ public static class MainScene
         TitleBlock.Build(menu.Node, sprites, 200);
         WinLayout.Build(canvas.Node, sprites);
         SkinRewardLayout.Build(canvas.Node, sprites);
+        TipLayout.Build(canvas.Node, sprites);
         PowerLayout.Build(canvas.Node, sprites);
         MainMenuLayout.Tokens(menu, canvas.Node, sprites);
         LevelArea.Build(root, canvas, scene.Runtime.Sprites);

@@ -40,7 +40,7 @@ public static class GameHudLayout
         hud.nextBtn = SkipButton(down.Node, sprites, hud);
         ScreenButtons.Add(down.Node, "backMain", sprites.Find(ArtNames.Ui.Back), new Vector2(-110, 0), new Vector2(112), hud.backMain);
         ScreenButtons.Add(down.Node, "clickRestart", sprites.Find(ArtNames.Ui.Restart), new Vector2(50, 0), new Vector2(112), hud.clickRestart);
-        hud.tipBtn1 = HintButton(down.Node, sprites);
+        hud.tipBtn1 = HintButton(down.Node, sprites, hud);
 
         var results = UiNodes.Rect(screen.Node, "resoulFrame", new Vector2(0, 170), new Vector2(480, 320));
         var win = UiNodes.Image(results.Node, "win", sprites.Find(ArtNames.Hud.Win), Vector2.Zero, new Vector2(480, 320));
@@ -110,12 +110,25 @@ public static class GameHudLayout
         return skip.Node;
     }
 
-    /// <summary>The hint control: the pulsing bulb "logo" and the "tip" badge the key-hint timer switches on.</summary>
-    private static Node HintButton(Node parent, SpriteLibrary sprites)
+    /// <summary>
+    /// The hint controls: the pulsing bulb "logo" over the key hint button with the keys owned under it, the
+    /// video hint button beside it (<c>tipBtn0</c>), and the "tip" badge the key-hint timer switches on.
+    /// </summary>
+    private static Node HintButton(Node parent, SpriteLibrary sprites, gameUI hud)
     {
-        var tip = UiNodes.Rect(parent, "tipBtn1", new Vector2(270, 0), new Vector2(112));
-        UiNodes.Image(tip.Node, "logo", sprites.Find(ArtNames.Hud.HintBulb), Vector2.Zero, new Vector2(104));
-        var badge = UiNodes.Image(tip.Node, "tip", sprites.Find(ArtNames.Ui.Key), new Vector2(40, 40), new Vector2(48));
+        var tip = UiNodes.Rect(parent, "tipBtn1", new Vector2(245, 0), new Vector2(230, 112));
+        var keyHint = ScreenButtons.Add(tip.Node, "keyShowTip", null, new Vector2(-50, 0), new Vector2(104), hud.keyShowTip);
+        keyHint.Node.GetComponent<Image>()!.Color = new Rgba(1, 1, 1, 0);
+        UiNodes.Image(tip.Node, "logo", sprites.Find(ArtNames.Hud.HintBulb), new Vector2(-50, 0), new Vector2(104)).RaycastTarget = false;
+        var keys = UiNodes.Image(tip.Node, "keys", sprites.Find(LevelScreenArt.CountPill), new Vector2(-50, -50), new Vector2(92, 44));
+        keys.Sliced = true;
+        keys.RaycastTarget = false;
+        UiNodes.Image(keys.Node, "key", sprites.Find(ArtNames.Ui.Key), new Vector2(-22, 0), new Vector2(40)).RaycastTarget = false;
+        hud.keyCount = UiNodes.Text(keys.Node, "keyNum", "1", new Vector2(18, 1), new Vector2(44, 40), fontSize: 32);
+        hud.keyCount.OutlineWidth = 3;
+        hud.tipBtn0 = ScreenButtons.Add(tip.Node, "videoShowTip", sprites.Find(LevelScreenArt.VideoHint), new Vector2(70, 0), new Vector2(96),
+            hud.videoShowTip).Node;
+        var badge = UiNodes.Image(tip.Node, "tip", sprites.Find(ArtNames.Ui.Key), new Vector2(-10, 40), new Vector2(48));
         badge.RaycastTarget = false;
         badge.Node.SetActive(false);
         return tip.Node;

@@ -5,6 +5,7 @@ using Beeproof.Engine.Tweening;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
+using Beeproof.Game.Platform;
 
 namespace Beeproof.Game.UI.Level;
 
@@ -24,11 +25,16 @@ public sealed class gameUI : Component, IGameHud
     public const float NextParkedX = -460;
     public const float NextShownX = -300;
     public const string GuideId = "guide0";
+    public const string Page = "battle";
 
     // Scene values.
     public Node? nextBtn;
     public Text? checkLabel;
+    /// <summary>The video hint button, inside <see cref="tipBtn1"/> so it hides with it.</summary>
+    public Node? tipBtn0;
     public Node? tipBtn1;
+    /// <summary>The keys owned, under the key hint button.</summary>
+    public Text? keyCount;
     public Node? resoulFrame;
     public Node? guideFrame;
     public Node? aimLabelFrame;
@@ -40,6 +46,8 @@ public sealed class gameUI : Component, IGameHud
     /// <summary>Stars the line drawn so far still earns: 3, 2 or 1.</summary>
     public int starNum = 3;
 
+    private int keysShown = -1;
+
     private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
     private static BattleManager? Battle => GameCentre.instance?.battle_M;
     private RectTransform? Process => starLineFrame?.FindChild("mask")?.FindChild("process")?.GetComponent<RectTransform>();
@@ -48,9 +56,17 @@ public sealed class gameUI : Component, IGameHud
     protected override void Start()
     {
         if (GameCentre.instance != null) GameCentre.instance.GameUI = this;
-        Runtime.Dumps.Register("hud", () => new Dictionary<string, object?> { [nameof(starNum)] = starNum });
+        Runtime.Dumps.Register("hud", Dump);
         fixScreen();
         setBtnAnim();
+    }
+
+    /// <summary>The key count follows the store; its text is rebuilt only when the count changes.</summary>
+    protected override void Update(float dt)
+    {
+        if (keyCount == null || keysShown == DataManager.keyNum) return;
+        keysShown = DataManager.keyNum;
+        keyCount.Value = keysShown.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Screens less than twice as tall as wide lift the bottom bar to its short-screen place.</summary>
@@ -179,6 +195,32 @@ public sealed class gameUI : Component, IGameHud
         lose.LocalScale = new Vector2(2);
         lose.DoScale(1f, 0.2);
     }
+
+    /// <summary>Button: a hint for one key; without a key nothing happens.</summary>
+    public void keyShowTip()
+    {
+        if (DataManager.keyNum <= 0) return;
+        Platform_SDK.Instance.ReportVideoType(Page, "getTip_key_" + LevelName, "0");
+        DataManager.keyNum--;
+        DataManager.saveData();
+        GameCentre.instance?.TipUI?.showTipUI();
+    }
+
+    /// <summary>Button: a hint for a rewarded video, shown only once the video has been watched to its end.</summary>
+    public void videoShowTip() =>
+        Platform_SDK.Instance.ShowRewardedVideoAd(() => GameCentre.instance?.TipUI?.showTipUI(), Page, "getTip_video_" + LevelName, "1");
+
+    private static string LevelName =>
+        DataManager.levelType.ToString(CultureInfo.InvariantCulture) + "_" + (Battle?.theCheck ?? 0).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The HUD's part of the state dump, with the hint picture's.</summary>
+    private Dictionary<string, object?> Dump() => new()
+    {
+        [nameof(starNum)] = starNum,
+        ["tipButton"] = tipBtn1 is { ActiveSelf: true },
+        ["keyCount"] = keyCount?.Value,
+        ["tipUI"] = GameCentre.instance?.TipUI?.State(),
+    };
 
     /// <summary>Back to three stars and a full bar; called once the level's thresholds are set.</summary>
     public void setStarLineFrame()

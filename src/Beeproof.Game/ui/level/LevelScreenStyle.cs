@@ -1,0 +1,28 @@
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Content.Art;
+
+namespace Beeproof.Game.UI.Level;
+
+/// <summary>What the in-level dialogs share: the dimming over the level, the caption colour and the ribbon title.</summary>
+public static class LevelScreenStyle
+{
+    /// <summary>The warm dark veil over the level behind a dialog.</summary>
+    public static readonly Rgba Dim = new(0.1f, 0.06f, 0.03f, 0.55f);
+
+    /// <summary>Brown body text on the cream panels.</summary>
+    public static readonly Rgba Caption = new(0.45f, 0.28f, 0.12f);
+
+    /// <summary>A red ribbon across the top of a panel with <paramref name="title"/> on it in white.</summary>
+    public static Text Ribbon(Node panel, SpriteLibrary sprites, string title, Vector2 position, float width = 520)
+    {
+        float k = width / 520;
+        var ribbon = UiNodes.Image(panel, "ribbon", sprites.Find(LevelScreenArt.Ribbon), position, new Vector2(520, 120) * k);
+        ribbon.RaycastTarget = false;
+        var text = UiNodes.Text(ribbon.Node, "title", title, new Vector2(0, 8 * k), new Vector2(380, 70) * k, fontSize: 56 * k);
+        text.OutlineWidth = 5;
+        return text;
+    }
+}
