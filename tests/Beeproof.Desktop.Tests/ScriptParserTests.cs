@@ -69,6 +69,6 @@ public class ScriptParserTests
     public void Strokes_advance_evenly_along_their_length(float t, float x, float y)
     {
         var points = new[] { new Vector2(0, 0), new Vector2(2, 0), new Vector2(2, 2) };
-        Assert.Equal(new Vector2(x, y), ScriptRunner.AlongStroke(points, t));
+        Assert.Equal(new Vector2(x, y), Beeproof.Game.Drawing.StrokePath.Along(points, t));
     }
 }

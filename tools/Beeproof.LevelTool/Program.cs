@@ -1,4 +1,5 @@
 using Beeproof.Game.Core;
+using Beeproof.LevelTool.Check;
 
 namespace Beeproof.LevelTool;
 
@@ -6,12 +7,33 @@ namespace Beeproof.LevelTool;
 /// Level authoring from the command line:
 ///   convert NAME [--assets DIR]   Data/Excel/NAME.xlsx → Data/Json/NAME.json under DIR (default: the current folder)
 ///   load [--assets DIR]           converts the three pack spreadsheets and reads them as the game does
-/// Exit codes: 0 done, 1 the conversion failed, 2 a command-line mistake.
+///   check [PACK[:LEVEL]] [--levels DIR] [--workers N]   proves levels with the real game (see <see cref="CheckCommand"/>)
+/// Exit codes: 0 done, 1 the conversion failed or a checked level fails, 2 a command-line mistake.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        try
+        {
+            switch (args)
+            {
+                case ["check", .. var checkArgs]:
+                    return CheckCommand.Run(checkArgs);
+                case [CheckWorker.Command, "--levels", var dir]:
+                    return CheckWorker.Run(dir);
+            }
+        }
+        catch (ArgumentException e)
+        {
+            return Usage(e.Message);
+        }
+        catch (LevelTableException e)
+        {
+            Console.Error.WriteLine($"leveltool: {e.Message}");
+            return 1;
+        }
+
         var rest = new List<string>();
         string assets = Directory.GetCurrentDirectory();
         for (int i = 0; i < args.Length; i++)
@@ -37,7 +59,7 @@ public static class Program
                         Console.WriteLine($"{LevelPacks.TableNames[p]}: {tables[p].MaxLevel} levels in {tables[p].Table.dataTable.Count} rows");
                     return 0;
                 default:
-                    return Usage("expected: convert NAME [--assets DIR] | load [--assets DIR]");
+                    return Usage("expected: convert NAME [--assets DIR] | load [--assets DIR] | check [PACK[:LEVEL]] [--levels DIR] [--workers N]");
             }
         }
         catch (ArgumentException e)

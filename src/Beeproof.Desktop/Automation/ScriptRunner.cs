@@ -1,6 +1,7 @@
 using System.Numerics;
 using Beeproof.Desktop.Host;
 using Beeproof.Engine;
+using Beeproof.Game.Drawing;
 
 namespace Beeproof.Desktop.Automation;
 
@@ -81,7 +82,7 @@ public sealed class ScriptRunner
                     int frames = Math.Max(1, Frames(d.Seconds));
                     for (int i = 1; i <= frames; i++)
                     {
-                        Pointer(true, AlongStroke(d.Points, (float)i / frames));
+                        Pointer(true, StrokePath.Along(d.Points, (float)i / frames));
                         yield return true;
                     }
                     runtime.Input.SetPointer(false, lastScreen);
@@ -111,22 +112,5 @@ public sealed class ScriptRunner
         Console.Error.WriteLine($"beeproof: {message}");
         runtime.Quit(code);
         Finished = true;
-    }
-
-    /// <summary>The point at fraction <paramref name="t"/> of the stroke's length.</summary>
-    internal static Vector2 AlongStroke(IReadOnlyList<Vector2> points, float t)
-    {
-        if (points.Count == 1) return points[0];
-        float total = 0;
-        for (int i = 1; i < points.Count; i++) total += Vector2.Distance(points[i - 1], points[i]);
-        if (total <= 0) return points[^1];
-        float target = Math.Clamp(t, 0, 1) * total;
-        for (int i = 1; i < points.Count; i++)
-        {
-            float len = Vector2.Distance(points[i - 1], points[i]);
-            if (target <= len && len > 0) return Vector2.Lerp(points[i - 1], points[i], target / len);
-            target -= len;
-        }
-        return points[^1];
     }
 }

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Globalization;
+using Beeproof.Game.Core;
+
+namespace Beeproof.LevelTool.Check;
+
+/// <summary>
+/// <c>check [PACK[:LEVEL]] [--levels DIR] [--workers N]</c>: proves the levels of every pack, of one pack
+/// (0 main, 1 bee, 2 head) or one level, from the shipped tables or from DIR (its three tables and its
+/// <c>solutions/</c>), on N worker processes (default: one per core). Prints the table; exit code 0 when every
+/// checked level passes, 1 when any fails (each named on a FAIL line), 2 for a command-line mistake.
+/// </summary>
+public static class CheckCommand
+{
+    public static int Run(IReadOnlyList<string> args)
+    {
+        int? pack = null, level = null;
+        string? levels = null;
+        int workers = Environment.ProcessorCount;
+        for (int i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--levels" when i + 1 < args.Count:
+                    levels = args[++i];
+                    break;
+                case "--workers" when i + 1 < args.Count:
+                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out workers) || workers < 1)
+                        throw new ArgumentException($"--workers needs a whole number from 1, not '{args[i]}'");
+                    break;
+                case var a when !a.StartsWith('-') && pack == null:
+                    (pack, level) = Selection(a);
+                    break;
+                default:
+                    throw new ArgumentException($"check: unexpected '{args[i]}'; expected check [PACK[:LEVEL]] [--levels DIR] [--workers N]");
+            }
+        }
+
+        var folder = LevelFolder.Read(Path.GetFullPath(levels ?? LevelFolder.Shipped()));
+        if (level is { } l && !LevelProps.Read(folder.Parsed[pack!.Value]).ContainsKey(l))
+            throw new ArgumentException($"pack {pack} has no level {l}");
+        var clock = Stopwatch.StartNew();
+        var outcome = LevelCheck.Run(folder, pack, level, workers);
+        Console.Write(CheckReport.Format(outcome));
+        Console.WriteLine($"tables: {folder.Path}; {workers} workers; {clock.Elapsed.TotalSeconds:0.0} s");
+        return outcome.Passed ? 0 : 1;
+    }
+
+    private static (int Pack, int? Level) Selection(string text)
+    {
+        var parts = text.Split(':');
+        if (parts.Length > 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int pack) || pack >= LevelPacks.TableNames.Length)
+            throw new ArgumentException($"check: '{text}' is no pack (0 main, 1 bee, 2 head) or PACK:LEVEL");
+        if (parts.Length == 1) return (pack, null);
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level < 1)
+            throw new ArgumentException($"check: '{parts[1]}' is no level number");
+        return (pack, level);
+    }
+}

@@ -1,0 +1,40 @@
+using Beeproof.Game.Core;
+
+namespace Beeproof.LevelTool.Check;
+
+/// <summary>
+/// A folder of level tables as the game reads it (the three pack tables) with the reference solutions in its
+/// <c>solutions/</c> subfolder. A missing or broken table or solutions file fails with a
+/// <see cref="LevelTableException"/> naming it.
+/// </summary>
+public sealed record LevelFolder(string Path, string[] Tables, checkStandard[] Parsed, IReadOnlyDictionary<int, LevelSolution>[] Solutions)
+{
+    public static LevelFolder Read(string folder)
+    {
+        var tables = LevelTableFiles.Read(folder);
+        var parsed = new checkStandard[tables.Length];
+        var solutions = new IReadOnlyDictionary<int, LevelSolution>[tables.Length];
+        for (int p = 0; p < tables.Length; p++)
+        {
+            parsed[p] = LevelTable.Parse(tables[p], LevelPacks.JsonFileName(p));
+            solutions[p] = LevelSolutions.Load(folder, p);
+        }
+        return new LevelFolder(folder, tables, parsed, solutions);
+    }
+
+    /// <summary>
+    /// The shipped tables: <c>content/levels</c> of the source tree the command runs in (or above it), else the
+    /// copy beside the tool.
+    /// </summary>
+    public static string Shipped()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        {
+            var candidate = System.IO.Path.Combine(dir.FullName, "content", "levels");
+            if (File.Exists(System.IO.Path.Combine(candidate, LevelPacks.JsonFileName(LevelPacks.Main)))
+                && File.Exists(System.IO.Path.Combine(dir.FullName, "Beeproof.sln")))
+                return candidate;
+        }
+        return System.IO.Path.Combine(AppContext.BaseDirectory, "content", "levels");
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Beeproof.LevelTool.Check;
+
+/// <summary>
+/// Plays battles on worker processes (the game keeps process-wide singletons, so one process plays one battle
+/// at a time): each worker is this tool in <see cref="CheckWorker"/> mode and takes the next job as soon as it
+/// answers the last. A worker that dies fails its job with its last error line, and a new one takes its place.
+/// </summary>
+public static class WorkerPool
+{
+    public static BattleResult[] Run(IReadOnlyList<BattleJob> jobs, string levelsFolder, int workers)
+    {
+        var results = new BattleResult[jobs.Count];
+        var queue = new ConcurrentQueue<int>(Enumerable.Range(0, jobs.Count));
+        var threads = new Thread[Math.Clamp(workers, 1, Math.Max(1, jobs.Count))];
+        for (int w = 0; w < threads.Length; w++)
+        {
+            threads[w] = new Thread(() => Serve(jobs, results, queue, levelsFolder)) { IsBackground = true };
+            threads[w].Start();
+        }
+        foreach (var t in threads) t.Join();
+        return results;
+    }
+
+    private static void Serve(IReadOnlyList<BattleJob> jobs, BattleResult[] results, ConcurrentQueue<int> queue, string levelsFolder)
+    {
+        Process? worker = null;
+        var stderr = new ConcurrentQueue<string>();
+        try
+        {
+            while (queue.TryDequeue(out int index))
+            {
+                worker ??= Start(levelsFolder, stderr);
+                worker.StandardInput.WriteLine(JsonSerializer.Serialize(jobs[index], CheckWorker.Json));
+                worker.StandardInput.Flush();
+                var answer = worker.StandardOutput.ReadLine();
+                if (answer != null)
+                {
+                    results[index] = JsonSerializer.Deserialize<BattleResult>(answer, CheckWorker.Json)!;
+                    continue;
+                }
+                worker.WaitForExit();
+                var last = stderr.LastOrDefault() ?? $"exit code {worker.ExitCode}";
+                results[index] = new BattleResult(false, 0, 0, $"the worker stopped: {last}");
+                worker.Dispose();
+                worker = null;
+                stderr.Clear();
+            }
+        }
+        finally
+        {
+            if (worker != null)
+            {
+                worker.StandardInput.Close();
+                worker.WaitForExit();
+                worker.Dispose();
+            }
+        }
+    }
+
+    private static Process Start(string levelsFolder, ConcurrentQueue<string> stderr)
+    {
+        var dll = typeof(WorkerPool).Assembly.Location;
+        var apphost = Path.ChangeExtension(dll, OperatingSystem.IsWindows() ? ".exe" : null);
+        var psi = File.Exists(apphost) ? new ProcessStartInfo(apphost) : new ProcessStartInfo("dotnet") { ArgumentList = { dll } };
+        psi.ArgumentList.Add(CheckWorker.Command);
+        psi.ArgumentList.Add("--levels");
+        psi.ArgumentList.Add(levelsFolder);
+        psi.RedirectStandardInput = psi.RedirectStandardOutput = psi.RedirectStandardError = true;
+        psi.UseShellExecute = false;
+        var p = Process.Start(psi) ?? throw new InvalidOperationException($"cannot start {psi.FileName}");
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not { Length: > 0 } line) return;
+            stderr.Enqueue(line);
+            while (stderr.Count > 20) stderr.TryDequeue(out string? _);
+        };
+        p.BeginErrorReadLine();
+        return p;
+    }
+}
