@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Beeproof.Game.Core;
 
 namespace Beeproof.LevelTool.Check;
 
@@ -11,7 +10,7 @@ namespace Beeproof.LevelTool.Check;
 public static class CheckWorker
 {
     public const string Command = "check-worker";
-    internal static readonly JsonSerializerOptions Json = new() { IncludeFields = false };
+    internal static readonly JsonSerializerOptions Json = new();
 
     public static int Run(string levelsFolder)
     {
