@@ -36,7 +36,11 @@ public static class Program
         }
 
         var dataDir = Path.GetFullPath(options.DataDir ?? LaunchOptions.DefaultDataDir());
-        Directory.CreateDirectory(dataDir);
+        if (DataFolder.Prepare(dataDir) is { } problem)
+        {
+            Console.Error.WriteLine($"beeproof: data folder {dataDir} {problem}");
+            return 1;
+        }
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
         using var log = new GameLog(Path.Combine(dataDir, "game.log"));
         var runtime = new Runtime(new RuntimeOptions

@@ -2,13 +2,14 @@ namespace Beeproof.Engine.Services;
 
 /// <summary>
 /// Diagnostic lines of the game, written as they stand to game.log in the data directory and to stderr.
-/// The last lines are also kept in memory for tests and the dump.
+/// The last lines are also kept in memory for tests and the dump. A game.log that cannot be opened (a folder in
+/// its place, no permission) is reported once on stderr and the lines go to stderr only.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
     private const int KeptLines = 5000;
-    private readonly StreamWriter? file;
-    private readonly bool echoToStderr;
+    private StreamWriter? file;
+    private bool echoToStderr;
     private readonly Queue<string> recent = new();
     private readonly object gate = new();
 
@@ -16,12 +17,21 @@ public sealed class GameLog : IDisposable
     public GameLog(string? path, bool echoToStderr = true)
     {
         this.echoToStderr = echoToStderr;
-        if (path != null)
+        if (path == null) return;
+        try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            this.echoToStderr = true;
+            Console.Error.WriteLine($"game.log: {Path.GetFullPath(path)} cannot be opened ({e.Message}); log lines go to standard error only");
+        }
     }
+
+    /// <summary>Whether lines reach a game.log file (false when there is none or it could not be opened).</summary>
+    public bool WritesFile => file != null;
 
     public void Info(string line)
     {
@@ -29,9 +39,26 @@ public sealed class GameLog : IDisposable
         {
             recent.Enqueue(line);
             if (recent.Count > KeptLines) recent.Dequeue();
-            file?.WriteLine(line);
+            WriteToFile(line);
         }
         if (echoToStderr) Console.Error.WriteLine(line);
+    }
+
+    /// <summary>A failing game.log (a full disk) must not stop the game: the lines carry on to stderr.</summary>
+    private void WriteToFile(string line)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"game.log: cannot be written ({e.Message}); log lines go to standard error only");
+            try { file.Dispose(); } catch (IOException) { }
+            file = null;
+            echoToStderr = true;
+        }
     }
 
     /// <summary>The most recent lines, oldest first.</summary>

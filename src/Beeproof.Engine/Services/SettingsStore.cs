@@ -6,18 +6,29 @@ namespace Beeproof.Engine.Services;
 
 /// <summary>
 /// The stored-settings store: ints and strings by key, kept in settings.json. <see cref="Save"/> writes the
-/// whole store atomically (temporary file, flush to disk, rename over the old file), so an interrupted save
-/// leaves the previous file as it was. A file that does not parse is moved aside as settings.json.bad-&lt;time&gt;
-/// and the store starts empty. Reading a key through the wrong kind (an int stored, a string asked) treats it
-/// as absent and logs it.
+/// whole store atomically (a fresh temporary file, flush to disk, rename over the old file), so an interrupted
+/// save leaves the previous file as it was. Anything at the file's place that is not one JSON object of ints and
+/// strings (see <see cref="SettingsFileReader"/>) is moved aside as settings.json.bad-&lt;time&gt; (never over an
+/// earlier copy) and the store starts empty. A save that cannot be written logs one line, keeps the values in
+/// memory and is tried again by the next save. Reading a key through the wrong kind (an int stored, a string
+/// asked) treats it as absent and logs it.
 /// </summary>
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
+    private static readonly JsonSerializerOptions FileFormat = new()
+    {
+        WriteIndented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly GameLog log;
     private readonly Action<string, string> replaceFile;
+    /// <summary>What is wrong with a broken file that could not be moved aside yet: saving over it would lose it.</summary>
+    private string? brokenFileInTheWay;
+    private string? lastSaveProblem;
 
     /// <param name="directory">Folder of settings.json, or null for a store that lives in memory only.</param>
     /// <param name="replaceFile">Moves the temporary file over the real one; replaceable so tests can interrupt a save.</param>
@@ -27,13 +38,18 @@ public sealed class SettingsStore
         this.replaceFile = replaceFile ?? ((from, to) => File.Move(from, to, overwrite: true));
         if (directory != null)
         {
-            Directory.CreateDirectory(directory);
             path = Path.Combine(directory, FileName);
             Load();
         }
     }
 
     public string? FilePath => path;
+
+    /// <summary>How many times the file has been written since the store was made.</summary>
+    public int WriteCount { get; private set; }
+
+    /// <summary>Whether the last save failed (the values are only in memory until a save succeeds).</summary>
+    public bool SaveFailing => lastSaveProblem != null;
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -63,43 +79,94 @@ public sealed class SettingsStore
 
     public void DeleteAll() => values.Clear();
 
-    /// <summary>Writes every value to settings.json atomically. A store without a folder does nothing.</summary>
+    /// <summary>
+    /// Writes every value to settings.json atomically. A store without a folder does nothing. A failure (the
+    /// folder gone or read-only, a full disk, a folder in the way) never throws and never touches the last good
+    /// file: it is logged once until a save succeeds again.
+    /// </summary>
     public void Save()
     {
         if (path == null) return;
+        var tmp = path + ".tmp";
+        try
+        {
+            if (brokenFileInTheWay != null) KeepAside(brokenFileInTheWay);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            WriteTemporary(tmp, Serialize());
+            replaceFile(tmp, path);
+            WriteCount++;
+            if (lastSaveProblem != null) log.Info($"settings: {path} saved again");
+            lastSaveProblem = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(tmp);
+            if (lastSaveProblem == null)
+                log.Info($"settings: {path} could not be saved ({e.Message}); playing on with the data in memory, trying again at the next save");
+            lastSaveProblem = e.Message;
+        }
+    }
+
+    private byte[] Serialize()
+    {
         var obj = new JsonObject();
         foreach (var (k, v) in values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
             obj[k] = v is int i ? JsonValue.Create(i) : JsonValue.Create((string)v);
-        var bytes = Encoding.UTF8.GetBytes(obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
-        var tmp = path + ".tmp";
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        return Encoding.UTF8.GetBytes(obj.ToJsonString(FileFormat));
+    }
+
+    /// <summary>
+    /// Writes a new temporary file. A leftover one (file or link) is removed first and the new one is created
+    /// exclusively, so the write can never go through a link to somewhere else.
+    /// </summary>
+    private static void WriteTemporary(string tmp, byte[] bytes)
+    {
+        if (!Directory.Exists(tmp) && SettingsFileReader.Occupied(tmp)) File.Delete(tmp);
+        using var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        fs.Write(bytes);
+        fs.Flush(flushToDisk: true);
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            if (!Directory.Exists(file) && SettingsFileReader.Occupied(file)) File.Delete(file);
         }
-        replaceFile(tmp, path);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The folder itself is failing; the next save tries again.
+        }
     }
 
     private void Load()
     {
-        if (path == null || !File.Exists(path)) return;
+        var problem = SettingsFileReader.Read(path!, values);
+        if (problem == null) return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-                       ?? throw new JsonException("the top level is not an object");
-            foreach (var (k, node) in root)
-            {
-                if (node is JsonValue jv && jv.TryGetValue(out int i)) values[k] = i;
-                else if (node is JsonValue sv && sv.TryGetValue(out string? s)) values[k] = s;
-                else log.Info($"settings: key \"{k}\" is neither an int nor a string; ignored");
-            }
+            KeepAside(problem);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            values.Clear();
-            var aside = $"{path}.bad-{DateTime.Now:yyyyMMdd-HHmmss}";
-            File.Move(path, aside, overwrite: true);
-            log.Info($"settings: {path} could not be read ({e.Message}); kept aside as {Path.GetFileName(aside)}, starting from defaults");
+            log.Info($"settings: {path} could not be read ({problem}) nor moved aside ({e.Message}); starting from defaults, and no save replaces it until it can be moved");
         }
+    }
+
+    /// <summary>
+    /// Moves whatever is at the file's place to a name of its own, settings.json.bad-&lt;time&gt;[-n]. Until that
+    /// succeeds the broken file is remembered as in the way, so no save replaces it.
+    /// </summary>
+    private void KeepAside(string problem)
+    {
+        brokenFileInTheWay = SettingsFileReader.Occupied(path!) ? problem : null;
+        if (brokenFileInTheWay == null) return;
+        var stamp = $"{path}.bad-{DateTime.Now:yyyyMMdd-HHmmss}";
+        var aside = stamp;
+        for (int n = 2; SettingsFileReader.Occupied(aside); n++) aside = $"{stamp}-{n}";
+        if (Directory.Exists(path)) Directory.Move(path!, aside);
+        else File.Move(path!, aside, overwrite: false);
+        brokenFileInTheWay = null;
+        log.Info($"settings: {path} could not be read ({problem}); kept aside as {Path.GetFileName(aside)}, starting from defaults");
     }
 }

@@ -1,0 +1,98 @@
+using System.Text.Json;
+using System.Text.Unicode;
+
+namespace Beeproof.Engine.Services;
+
+/// <summary>
+/// Reads settings.json into values without trusting what is there: the file must be one JSON object whose
+/// values are whole numbers (32-bit) or strings, each key once, in valid UTF-8, at most
+/// <see cref="MaxBytes"/> long. Whatever sits at the path is looked at before it is opened, so a folder, a
+/// link to nothing, a pipe or a device is reported rather than read (a pipe would block, a device never ends).
+/// </summary>
+public static class SettingsFileReader
+{
+    /// <summary>A real settings file is a few kilobytes; anything longer is not one of ours.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 2 };
+
+    /// <summary>
+    /// Fills <paramref name="values"/> from the file at <paramref name="path"/>. Returns null when the file was
+    /// read (or nothing is there), else what is wrong with it; <paramref name="values"/> is then left empty.
+    /// </summary>
+    public static string? Read(string path, Dictionary<string, object> values)
+    {
+        values.Clear();
+        var problem = ReadInto(path, values);
+        if (problem != null) values.Clear();
+        return problem;
+    }
+
+    /// <summary>Whether anything at all (file, folder, link, pipe) sits at <paramref name="path"/>.</summary>
+    public static bool Occupied(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
+
+    private static string? ReadInto(string path, Dictionary<string, object> values)
+    {
+        if (!Occupied(path)) return null;
+        if (Directory.Exists(path)) return "it is a folder";
+        var info = new FileInfo(path);
+        if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
+            return $"it is a link to nothing ({info.LinkTarget})";
+        long length = new FileInfo(path).Length; // through a link: the target's length
+        // Pipes and devices report no length, like an empty file; none of them holds settings.
+        if (length == 0) return "it holds no bytes (an empty file, a pipe or a device)";
+        if (length > MaxBytes) return $"it is {length} bytes long, more than a settings file can be ({MaxBytes})";
+
+        byte[] bytes;
+        try
+        {
+            bytes = ReadAtMost(path, MaxBytes + 1);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it cannot be read ({e.Message})";
+        }
+        if (bytes.Length > MaxBytes) return $"it is more than {MaxBytes} bytes long";
+        var text = bytes.AsSpan();
+        if (text.StartsWith("\uFEFF"u8)) text = text[3..];
+        if (!Utf8.IsValid(text)) return "it holds bytes that are not UTF-8 text";
+        return ReadObject(text.ToArray(), values);
+    }
+
+    private static string? ReadObject(byte[] text, Dictionary<string, object> values)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text, Strict);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return $"the top level is {doc.RootElement.ValueKind}, not an object";
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = p.Value.GetString()!;
+                else if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int i)) values[p.Name] = i;
+                else return $"key \"{p.Name}\" holds {p.Value.GetRawText()}, neither a whole number nor a string";
+            }
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            // InvalidOperationException: an escaped string that is not valid text, such as a lone "\uD800".
+            return e.Message;
+        }
+    }
+
+    private static byte[] ReadAtMost(string path, int limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var buffer = new byte[Math.Min(limit, (int)Math.Min(int.MaxValue, Math.Max(stream.Length, 4096)))];
+        int total = 0;
+        while (total < limit)
+        {
+            if (total == buffer.Length) Array.Resize(ref buffer, Math.Min(limit, buffer.Length * 2));
+            int n = stream.Read(buffer, total, buffer.Length - total);
+            if (n == 0) break;
+            total += n;
+        }
+        Array.Resize(ref buffer, total);
+        return buffer;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Text.Json.Nodes;
+
+namespace Beeproof.Desktop.Tests;
+
+/// <summary>The built game started on data folders and stored files a careless user or a crash may leave.</summary>
+public class DataFolderRunTests
+{
+    [Fact]
+    public void A_data_folder_that_is_a_file_stops_the_game_with_one_line()
+    {
+        var file = Path.Combine(ProcessRun.TempDir(), "data");
+        File.WriteAllText(file, "");
+
+        var (code, stdout, stderr) = ProcessRun.Run("--headless", "--frames", "10", "--data-dir", file);
+
+        Assert.Equal(1, code);
+        Assert.Equal($"beeproof: data folder {file} is a file, not a folder", stderr.Trim());
+        Assert.Equal("", stdout);
+    }
+
+    [Fact]
+    public void A_folder_where_settings_json_should_be_is_kept_aside_and_the_game_starts_fresh()
+    {
+        var dir = ProcessRun.TempDir();
+        Directory.CreateDirectory(Path.Combine(dir, "settings.json", "mine"));
+        var dump = Path.Combine(dir, "dump.json");
+
+        var (code, _, stderr) = ProcessRun.Run("--headless", "--frames", "10", "--data-dir", dir, "--dump", dump);
+
+        Assert.True(code == 0, stderr);
+        Assert.Equal(25, JsonNode.Parse(File.ReadAllText(dump))!["data"]!["power"]!.GetValue<int>());
+        var aside = Assert.Single(Directory.GetDirectories(dir, "settings.json.bad-*"));
+        Assert.True(Directory.Exists(Path.Combine(aside, "mine")));
+        Assert.True(File.Exists(Path.Combine(dir, "settings.json")));
+    }
+
+    [Fact]
+    public void A_game_whose_saves_all_fail_plays_on_and_logs_it_once()
+    {
+        var dir = ProcessRun.TempDir();
+        Directory.CreateDirectory(Path.Combine(dir, "settings.json.tmp", "in the way"));
+        var dump = Path.Combine(dir, "dump.json");
+
+        var (code, _, stderr) = ProcessRun.Run("--headless", "--frames", "300", "--data-dir", dir, "--play", "0:1", "--dump", dump);
+
+        Assert.True(code == 0, stderr);
+        Assert.Equal(300, JsonNode.Parse(File.ReadAllText(dump))!["frame"]!.GetValue<int>());
+        Assert.Single(File.ReadAllLines(Path.Combine(dir, "game.log")), l => l.Contains("could not be saved"));
+        Assert.False(File.Exists(Path.Combine(dir, "settings.json")));
+    }
+}
