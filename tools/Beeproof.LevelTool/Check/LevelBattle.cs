@@ -28,6 +28,7 @@ public static class LevelBattle
 
     public static BattleResult Play(IReadOnlyList<string> tables, int pack, int level, int seed, StrokeKind kind, LevelSolution? solution)
     {
+        GameNames.RegisterLayers();
         var runtime = new Runtime(new RuntimeOptions
         {
             Seed = seed,
