@@ -80,6 +80,23 @@ public class BattleFlowTests
     }
 
     [Theory]
+    [InlineData("draw -3,2 -1,2 -1,1 over 0.5", 3.0, -3, 1, -1, 2)]
+    // Into the block (x -2 … 1, y -3 … -2) from the left: the pen stops at its edge.
+    [InlineData("draw -3.5,-2.5 0,-2.5 over 0.5", 1.4, -3.5, -2.5, -2.1, -2.5)]
+    public void The_dump_reports_the_drawn_line_with_its_points_length_and_bounds(string draw, double length,
+        double minX, double minY, double maxX, double maxY)
+    {
+        var line = Play("wait 0.5\n" + draw + "\n", seed: 1).Battle.GetProperty("line");
+        Assert.Equal(length, line.GetProperty("length").GetDouble(), 0.2);
+        // Points lie at least 0.16 apart, and the stroke moves less than that between two frames.
+        Assert.InRange(line.GetProperty("points").GetInt32(), (int)(length / 0.2), (int)(length / 0.16) + 1);
+        var bounds = line.GetProperty("bounds").EnumerateArray().Select(b => b.GetDouble()).ToArray();
+        Assert.Equal(4, bounds.Length);
+        double[] expected = [minX, minY, maxX, maxY];
+        for (int i = 0; i < 4; i++) Assert.Equal(expected[i], bounds[i], 0.1);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void A_tight_tent_leaning_on_the_character_lets_the_bees_through(int seed)

@@ -92,6 +92,7 @@ public sealed class PhysicsWorld : IFixedStepper
     private float queryRadius;
     private int queryMask;
     private bool queryTriggers;
+    private string? queryTag;
     private Shape? bestShape;
     private float bestDistance;
     private int bestId;
@@ -101,14 +102,16 @@ public sealed class PhysicsWorld : IFixedStepper
     /// <summary>
     /// The shape nearest to <paramref name="point"/> among those within <paramref name="radius"/> of it (a shape
     /// containing the point counts as distance 0; ties go to the older object), and returns its node; null when
-    /// nothing is that close.
+    /// nothing is that close. With <paramref name="tag"/>, only shapes whose node carries that tag count, so what
+    /// lies nearer but is untagged (a line under the finger, a character on a bar) never hides a tagged shape.
     /// </summary>
-    public Node? OverlapCircle(Vector2 point, float radius, int layerMask = LayerMask.All, bool includeTriggers = true)
+    public Node? OverlapCircle(Vector2 point, float radius, int layerMask = LayerMask.All, bool includeTriggers = true, string? tag = null)
     {
         queryPoint = point;
         queryRadius = Math.Max(0f, radius);
         queryMask = layerMask;
         queryTriggers = includeTriggers;
+        queryTag = tag;
         bestShape = null;
         bestDistance = float.MaxValue;
         bestId = int.MaxValue;
@@ -122,7 +125,7 @@ public sealed class PhysicsWorld : IFixedStepper
 
     private bool OnOverlapCandidate(Fixture fixture)
     {
-        if (!Accepts(fixture, queryMask, queryTriggers, out var shape)) return true;
+        if (!Accepts(fixture, queryMask, queryTriggers, queryTag, out var shape)) return true;
         float d = DistanceTo(fixture, queryPoint);
         if (d > queryRadius) return true;
         int id = shape.Handle!.Id;
@@ -138,13 +141,16 @@ public sealed class PhysicsWorld : IFixedStepper
     /// <summary>
     /// The closest shape that a ray from <paramref name="origin"/> along <paramref name="direction"/> meets within
     /// <paramref name="length"/>, on the layers of <paramref name="layerMask"/>; null when it meets none (or the
-    /// direction or length is zero). Shapes that contain the origin are not reported.
+    /// direction or length is zero). Shapes that contain the origin are not reported. With <paramref name="tag"/>,
+    /// only shapes whose node carries that tag count: the nearest tagged shape is reported, whatever lies before it.
     /// </summary>
-    public RaycastHit? Raycast(Vector2 origin, Vector2 direction, float length, int layerMask = LayerMask.All, bool includeTriggers = true)
+    public RaycastHit? Raycast(Vector2 origin, Vector2 direction, float length, int layerMask = LayerMask.All, bool includeTriggers = true,
+        string? tag = null)
     {
         if (!(length > 0) || direction == Vector2.Zero) return null;
         queryMask = layerMask;
         queryTriggers = includeTriggers;
+        queryTag = tag;
         bestShape = null;
         rayFraction = float.MaxValue;
         rayOrigin = origin;
@@ -164,7 +170,7 @@ public sealed class PhysicsWorld : IFixedStepper
     private float OnRayHit(Fixture fixture, AetherVector2 point, AetherVector2 normal, float fraction)
     {
         if (fixture.Shape is AetherPolygon polygon && CapsuleRay.IsRounded(polygon)) return -1f;
-        if (!Accepts(fixture, queryMask, queryTriggers, out var shape)) return -1f;
+        if (!Accepts(fixture, queryMask, queryTriggers, queryTag, out var shape)) return -1f;
         if (fraction < rayFraction)
         {
             bestShape = shape;
@@ -178,7 +184,7 @@ public sealed class PhysicsWorld : IFixedStepper
     private bool OnRoundedRayCandidate(Fixture fixture)
     {
         if (fixture.Shape is not AetherPolygon polygon || !CapsuleRay.IsRounded(polygon)) return true;
-        if (!Accepts(fixture, queryMask, queryTriggers, out var shape)) return true;
+        if (!Accepts(fixture, queryMask, queryTriggers, queryTag, out var shape)) return true;
         var (a, b, radius) = CapsuleRay.Geometry(polygon);
         var body = fixture.Body;
         var wa = body.GetWorldPoint(a.ToAether()).ToNumerics();
@@ -193,12 +199,13 @@ public sealed class PhysicsWorld : IFixedStepper
         return true;
     }
 
-    private static bool Accepts(Fixture fixture, int mask, bool triggers, out Shape shape)
+    private static bool Accepts(Fixture fixture, int mask, bool triggers, string? tag, out Shape shape)
     {
         shape = null!;
         if (fixture.Tag is not Shape s || s.Handle == null || !fixture.Body.Enabled) return false;
         if (((int)fixture.CollisionCategories & mask) == 0) return false;
         if (fixture.IsSensor && !triggers) return false;
+        if (tag != null && s.Node.Tag != tag) return false;
         shape = s;
         return true;
     }

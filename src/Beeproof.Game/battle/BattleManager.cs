@@ -6,6 +6,7 @@ using Beeproof.Engine.UI;
 using Beeproof.Game.Actors;
 using Beeproof.Game.Audio;
 using Beeproof.Game.Core;
+using Beeproof.Game.Drawing;
 using Beeproof.Game.Platform;
 using static Beeproof.Game.Core.GameNames;
 
@@ -338,5 +339,19 @@ public sealed class BattleManager : Component
         ["starLineNum"] = starLineNum.ToArray(),
         ["battleType"] = battleType.ToString(),
         ["bees"] = beeFrame?.Children.Count(n => !n.IsDestroyPending) ?? 0,
+        ["line"] = line.Dump(CurrentLine()),
     };
+
+    /// <summary>The line of the current attempt: the newest under the line frame, drawn or still being drawn.</summary>
+    private line? CurrentLine()
+    {
+        if (lineFrame == null) return null;
+        for (int i = lineFrame.ChildCount - 1; i >= 0; i--)
+        {
+            var child = lineFrame.GetChild(i);
+            if (child.IsDestroyPending || child.GetComponent<line>() is not { } l) continue;
+            return l;
+        }
+        return null;
+    }
 }

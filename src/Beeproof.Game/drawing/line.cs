@@ -77,6 +77,35 @@ public sealed class line : Component
         return lineRenderer?.Positions[pointsCount - 1] ?? points[pointsCount - 1];
     }
 
+    /// <summary>
+    /// A line for the state dump: <c>points</c> (how many), <c>length</c> in world units, <c>bounds</c> =
+    /// [minX, minY, maxX, maxY] of its points (empty without points) and <c>path</c>, the points as [x, y] in
+    /// order; no line reads as one without points.
+    /// </summary>
+    public static Dictionary<string, object?> Dump(line? drawn)
+    {
+        var bounds = new List<double>();
+        var path = new List<double[]>();
+        if (drawn is { pointsCount: > 0 } l)
+        {
+            var min = l.points[0];
+            var max = l.points[0];
+            foreach (var p in l.points)
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+                path.Add([Round(p.X), Round(p.Y)]);
+            }
+            bounds.AddRange([Round(min.X), Round(min.Y), Round(max.X), Round(max.Y)]);
+        }
+        return new()
+        {
+            ["points"] = drawn?.pointsCount ?? 0, ["length"] = Round(drawn?.lang ?? 0), ["bounds"] = bounds, ["path"] = path,
+        };
+    }
+
+    private static double Round(float v) => Math.Round(v, 4);
+
     /// <summary>Drawing mode (false): kinematic body, trigger edge. Physical mode (true): dynamic body, solid edge.</summary>
     public void usePhysics(bool used)
     {

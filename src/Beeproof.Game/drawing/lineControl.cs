@@ -82,7 +82,9 @@ public class lineControl : Component
         if (!mouseDown || !HasLine) return;
         var p = Camera.PointerWorld(Runtime);
         var world = PhysicsWorld.For(Scene);
-        bool inWall = world.OverlapCircle(p, 0.3f * lineWidth, ProbeLayers)?.Tag == Tags.Wall;
+        // Every shape under the finger is considered: the line being drawn, the character or a hive lying
+        // over a wall must not hide it.
+        bool inWall = world.OverlapCircle(p, 0.3f * lineWidth, ProbeLayers, tag: Tags.Wall) != null;
 
         if (inWall && !TouchWall)
         {
@@ -112,8 +114,12 @@ public class lineControl : Component
         float length = d.Length();
         var u = length > 0 ? d / length : Vector2.Zero;
         ShowGuide(a, d, length);
-        var hit = world.Raycast(a + 0.1f * u, d, length, BridgeLayers);
-        if (hit?.Node.Tag == Tags.Wall || inWall) return;
+        // The ray starts a little past the anchor, which may already lie inside the wall the finger entered; a
+        // wall holding the ray's start blocks it as well as one the ray meets.
+        var start = a + 0.1f * u;
+        bool blocked = world.OverlapCircle(start, 0f, BridgeLayers, tag: Tags.Wall) != null
+            || world.Raycast(start, d, length, BridgeLayers, tag: Tags.Wall) != null;
+        if (blocked || inWall) return;
 
         xuLine?.SetActive(false);
         if (length > lineWidth)

@@ -38,6 +38,24 @@ public class QueryTests
     }
 
     [Fact]
+    public void Queries_asked_for_a_tag_see_the_tagged_shape_behind_nearer_untagged_ones()
+    {
+        var f = new PhysicsFixture();
+        var wall = f.StaticBox("bar", Vector2.Zero, new Vector2(3, 0.3f), tag: "wall");
+        // A character resting on the bar: at its bottom edge the character is nearer than the bar.
+        f.StaticBox("character", new Vector2(0, 0.6f), new Vector2(0.9f, 0.9f));
+        var probe = new Vector2(0, 0.18f);
+        Assert.Equal("character", f.World.OverlapCircle(probe, 0.06f)?.Name);
+        Assert.Same(wall, f.World.OverlapCircle(probe, 0.06f, tag: "wall"));
+        Assert.Null(f.World.OverlapCircle(new Vector2(0, 0.5f), 0.06f, tag: "wall"));
+
+        var down = f.World.Raycast(new Vector2(0, 2), -Vector2.UnitY, 3, tag: "wall");
+        Assert.Same(wall, down?.Node);
+        Assert.Equal(0.15f, down!.Value.Point.Y, 0.001f);
+        Assert.Equal("character", f.World.Raycast(new Vector2(0, 2), -Vector2.UnitY, 3)?.Node.Name);
+    }
+
+    [Fact]
     public void Ray_cast_hits_the_nearest_shape_and_skips_the_line_layer_when_asked()
     {
         var f = new PhysicsFixture();
