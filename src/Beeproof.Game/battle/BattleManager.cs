@@ -262,7 +262,7 @@ public sealed class BattleManager : Component
             int n = theCheck + 1;
             DataManager.levels[Pack] = n;
             DataManager.checkAdd(n, 0);
-            (centre.checkUI as ILevelUnlock)?.unlockOneClose(n);
+            (centre.check2UI as ILevelUnlock)?.unlockOneClose(n);
             DataManager.saveData();
             DataManager.saveLevelData();
             gameStart(n);

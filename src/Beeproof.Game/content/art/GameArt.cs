@@ -21,5 +21,6 @@ public static class GameArt
         MenuArt.Register(library);
         EnergyArt.Register(library);
         LevelScreenArt.Register(library);
+        SelectArt.Register(library);
     }
 }

@@ -21,4 +21,16 @@ public static class MenuArtNames
 
     /// <summary>A flying key token, 64 × 64. Simple.</summary>
     public const string KeyToken = "menu/key_token";
+
+    /// <summary>The level grid's icon on a round green button: four little cards, 80 × 80. Simple.</summary>
+    public const string LevelsIcon = "menu/levels_icon";
+
+    /// <summary>A locked level's veil: a dark translucent card the size of a level cell, 160 × 160. Sliced (border 40 px).</summary>
+    public const string CellVeil = "menu/cell_veil";
+
+    /// <summary>The level number's badge: a honey disc with a dark rim, 96 × 96. Simple.</summary>
+    public const string NumberBadge = "menu/number_badge";
+
+    /// <summary>The level select's header band, 256 × 128. Sliced (border 48 px).</summary>
+    public const string Header = "menu/header";
 }

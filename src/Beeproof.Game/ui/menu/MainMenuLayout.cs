@@ -33,12 +33,20 @@ public static class MainMenuLayout
 
         var bar = UiNodes.Rect(screen.Node, "bottomBar", new Vector2(0, 420), new Vector2(750, 400), Bottom);
         bool english = DataManager.isEnglish;
+        // Each pack's quick start, with the way to its level select beside it.
         ScreenButtons.Labelled(bar.Node, "startGame", sprites.Find(ArtNames.Ui.Button), null, english ? "Play" : "开始",
-            new Vector2(0, 70), new Vector2(420, 150), menu.startGame, fontSize: 84);
+            new Vector2(-50, 170), new Vector2(420, 140), menu.startGame, fontSize: 84);
         ScreenButtons.Labelled(bar.Node, "startBeeGame", sprites.Find(ArtNames.Ui.ButtonOrange), null, english ? "Bee pack" : "蜜蜂关卡",
-            new Vector2(-165, -110), new Vector2(300, 110), menu.startBeeGame, fontSize: 46);
+            new Vector2(-50, 30), new Vector2(380, 104), menu.startBeeGame, fontSize: 46);
         ScreenButtons.Labelled(bar.Node, "startHeadGame", sprites.Find(ArtNames.Ui.ButtonBlue), null, english ? "Head pack" : "狗头关卡",
-            new Vector2(165, -110), new Vector2(300, 110), menu.startHeadGame, fontSize: 46);
+            new Vector2(-50, -90), new Vector2(380, 104), menu.startHeadGame, fontSize: 46);
+        float[] rows = { 170, 30, -90 };
+        for (int pack = 0; pack < rows.Length; pack++)
+        {
+            int type = pack;
+            ScreenButtons.Add(bar.Node, "showCheck" + pack, sprites.Find(MenuArtNames.LevelsIcon), new Vector2(225, rows[pack]),
+                new Vector2(pack == 0 ? 120 : 104), () => menu.showCheck(type));
+        }
         return menu;
     }
 

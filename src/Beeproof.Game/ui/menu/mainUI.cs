@@ -113,6 +113,14 @@ public sealed class mainUI : Component, IMainMenu
         GameCentre.instance?.startGame(level, hideMainUI);
     }
 
+    /// <summary>Button (showCheck0, 1, 2): the level select of pack <paramref name="type"/>; the menu hides.</summary>
+    public void showCheck(int type)
+    {
+        DataManager.levelType = type;
+        (GameCentre.instance?.check2UI as ILevelSelect)?.showCheckUI();
+        hideMainUI();
+    }
+
     public void showMainUI()
     {
         ScreenFade.Show(Group, ShowSeconds);

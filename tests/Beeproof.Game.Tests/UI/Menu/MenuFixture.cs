@@ -10,15 +10,19 @@ using static Beeproof.Game.Tests.Battle.BattleFixture;
 
 namespace Beeproof.Game.Tests.UI.Menu;
 
-/// <summary>The real main scene with its own screens in their slots and three levels of a dog alone on the ground.</summary>
+/// <summary>The real main scene with its own screens in their slots and a main pack of levels of a dog alone on the ground.</summary>
 internal static class MenuFixture
 {
-    public static BattleFixture NewGame()
+    /// <param name="levels">how many levels the main pack holds (each a dog alone on the ground)</param>
+    public static BattleFixture NewGame(int levels = 3)
     {
-        var f = new BattleFixture(new() { [1] = [R(1, "1")], [2] = [R(1, "0", "1")], [3] = [R(1, "0", "0", "1")] });
+        var pack = new Dictionary<int, Row[]>();
+        for (int i = 1; i <= levels; i++) pack[i] = [R(1, Enumerable.Range(0, 8).Select(c => c == (i - 1) % 8 ? "1" : "0").ToArray())];
+        var f = new BattleFixture(pack);
         f.Centre.GameUI = Screen<gameUI>(f, "gameUI");
         f.Centre.mainUI = Screen<mainUI>(f, "mainUI");
         f.Centre.SkinRewordUI = Screen<skinRewordUI>(f, "skinRewordUI");
+        f.Centre.check2UI = Screen<check2UI>(f, "check2UI");
         ScreenFade.Show(Group(f, "mainUI"), 0);
         f.Frames(1);
         return f;

@@ -1,0 +1,195 @@
+using System.Globalization;
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
+using Beeproof.Engine.Tweening;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Battle;
+using Beeproof.Game.Core;
+using Beeproof.Game.Platform;
+
+namespace Beeproof.Game.UI.Menu;
+
+/// <summary>
+/// The level select: every level of a pack as a cell in a two-column scrolling grid, with its number, its
+/// cover, a lock while it is not open and the stars won. An open cell starts its level through the energy
+/// gate; a locked one offers a rewarded video that opens and starts it. The cells of all three packs are
+/// built once before the first frame, each pack in its own container; opening the screen shows the current
+/// pack's container, sizes it and scrolls to the pack's current level. Takes the game centre's
+/// <c>check2UI</c> slot once before its first frame.
+/// </summary>
+public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
+{
+    public const float ShowSeconds = 0.3f;
+    public const float HideSeconds = 0.1f;
+    public const float CellPitch = 360;
+    public const string Page = "check";
+
+    // Scene values.
+    public Template? checkOnePre;
+    /// <summary>Name prefixes of the cover pictures of packs 0, 1 and 2; a cover is "prefix/level".</summary>
+    public string coverAtlas = "coverAtlas";
+    public string coverAtlas_bee = "coverAtlas_bee";
+    public string coverAtlas_had = "coverAtlas_had";
+    /// <summary>Three grid containers, one per pack.</summary>
+    public Node? oneFrames;
+    public ScrollView? scorllView;
+    public Text? starLabel;
+    /// <summary>The pack's name over the grid.</summary>
+    public Text? packTitle;
+    public string[] packNames = { "", "", "" };
+
+    /// <summary>Number of levels of the pack on show.</summary>
+    public int checkLength;
+
+    private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
+
+    protected override void Start()
+    {
+        if (GameCentre.instance != null) GameCentre.instance.check2UI = this;
+        for (int t = 0; t < DataManager.PackCount; t++) BuildPack(t);
+        fitView();
+        Runtime.Screen.Resized += fitView;
+    }
+
+    protected override void OnDestroy() => Runtime.Screen.Resized -= fitView;
+
+    private Node? Container(int pack) => oneFrames != null && pack < oneFrames.Children.Count ? oneFrames.Children[pack] : null;
+
+    private void BuildPack(int t)
+    {
+        var container = Container(t);
+        if (container == null || checkOnePre == null) return;
+        var sprites = Runtime.Sprites;
+        string atlas = t switch { 0 => coverAtlas, 1 => coverAtlas_bee, _ => coverAtlas_had };
+        for (int i = 0; i < DataManager.maxLevel[t]; i++)
+        {
+            int id = i + 1;
+            var cell = checkOnePre.Instantiate(container);
+            cell.Name = LevelSelectLayout.CellName(t, id);
+            cell.GetComponent<RectTransform>()!.AnchoredPosition = CellPosition(i);
+            cell.FindChild("num")!.GetComponent<Text>()!.Value = id.ToString(CultureInfo.InvariantCulture);
+            var pic = cell.FindChild("Mask")?.FindChild("pic")?.GetComponent<Image>();
+            if (pic != null)
+            {
+                pic.Sprite = sprites.Find(atlas + "/" + id.ToString(CultureInfo.InvariantCulture));
+                // Without its cover the cell shows the plain sky behind the picture.
+                pic.Color = pic.Sprite == null ? new Rgba(1, 1, 1, 0) : Rgba.White;
+            }
+            Refresh(cell, DataManager.checkContains(id, t), DataManager.checkGetContent(id, t).star);
+            var close = cell.FindChild("close")!;
+            var button = cell.GetComponent<Button>()!;
+            button.OnClick.AddListener(() => GameCentre.instance?.BtnSound());
+            button.OnClick.AddListener(() =>
+            {
+                if (close.ActiveSelf) videoUnlcokCheck(id);
+                else startGame(id);
+            });
+        }
+    }
+
+    /// <summary>Two columns 360 apart about the middle, rows 360 apart down from the container's top.</summary>
+    public static Vector2 CellPosition(int index) => new(index % 2 * CellPitch - CellPitch / 2, -(index / 2) * CellPitch);
+
+    /// <summary>Rows of two cells at 360 each, and 100 to spare below the last.</summary>
+    public static float ContainerHeight(int levels) => (levels % 2 + levels / 2) * CellPitch + 100;
+
+    /// <summary>
+    /// How far the grid scrolls to bring the row of level <paramref name="current"/> into view; null keeps it
+    /// where it is. The grid never scrolls past its last row (see <see cref="ScrollRange"/>).
+    /// </summary>
+    public static float? ScrollOffset(int current) => current > 6 ? (current % 2 + (current - 6) / 2) * CellPitch : null;
+
+    /// <summary>
+    /// The visible height of the grid: 1100 units at a screen of height 2.2266667 widths, following the
+    /// screen's height-to-width ratio, but never less than at the 750 × 1334 design shape, so that a square or
+    /// landscape window (whose canvas is as tall as the design) shows as many rows as the design does.
+    /// </summary>
+    public static float ViewHeight(int screenWidth, int screenHeight)
+    {
+        float ratio = screenWidth <= 0 ? 1334f / 750f : Math.Max((float)screenHeight / screenWidth, 1334f / 750f);
+        return ratio / 2.2266667f * 1100;
+    }
+
+    /// <summary>How far the grid can scroll: its height beyond the view's. A pack too short to fill the view does not scroll.</summary>
+    private float ScrollRange(RectTransform container)
+    {
+        var view = scorllView?.Node.GetComponent<RectTransform>();
+        return view == null ? float.MaxValue : Math.Max(0, container.SizeDelta.Y - view.SizeDelta.Y);
+    }
+
+    private void fitView()
+    {
+        var view = scorllView?.Node.GetComponent<RectTransform>();
+        if (view != null) view.SizeDelta = new Vector2(700, ViewHeight(Runtime.Screen.Width, Runtime.Screen.Height));
+    }
+
+    private static void Refresh(Node cell, bool open, int stars)
+    {
+        cell.FindChild("close")?.SetActive(!open);
+        var slots = cell.FindChild("stars");
+        if (slots == null) return;
+        for (int k = 0; k < 3 && k < slots.Children.Count; k++) slots.Children[k].SetActive(k < stars);
+    }
+
+    /// <summary>Opens the screen on the pack in <see cref="DataManager.levelType"/>.</summary>
+    public void showCheckUI()
+    {
+        int t = DataManager.levelType;
+        checkLength = DataManager.maxLevel[t];
+        Node.DoKill();
+        Node.LocalScale = new Vector2(0.5f);
+        Node.DoScale(1, ShowSeconds);
+        ScreenFade.Show(Group, ShowSeconds);
+
+        var container = Container(t);
+        if (container != null)
+        {
+            var rt = container.GetComponent<RectTransform>()!;
+            rt.SizeDelta = new Vector2(0, ContainerHeight(checkLength));
+            for (int p = 0; p < DataManager.PackCount; p++) Container(p)?.SetActive(p == t);
+            if (scorllView != null) scorllView.Content = rt;
+            if (ScrollOffset(DataManager.levels[t]) is float y) rt.AnchoredPosition = new Vector2(0, Math.Min(y, ScrollRange(rt)));
+        }
+
+        int sum = 0;
+        foreach (var record in DataManager.levelList[t]) sum += checkContent.Parse(record).star;
+        if (starLabel != null) starLabel.Value = sum.ToString(CultureInfo.InvariantCulture) + "/" + (3 * checkLength).ToString(CultureInfo.InvariantCulture);
+        if (packTitle != null && t < packNames.Length) packTitle.Value = packNames[t];
+    }
+
+    /// <summary>Opens the lock of level <paramref name="id"/> of the current pack and shows its stars from the progress list.</summary>
+    public void unlockOneClose(int id)
+    {
+        int t = DataManager.levelType;
+        var container = Container(t);
+        if (container == null || id < 1 || id > container.Children.Count) return;
+        Refresh(container.Children[id - 1], true, DataManager.checkGetContent(id, t).star);
+    }
+
+    /// <summary>Starts level <paramref name="check"/> of the current pack; the screen hides once the level really starts.</summary>
+    public void startGame(int check) => GameCentre.instance?.startGame(check, hideCheckUI);
+
+    /// <summary>A rewarded video that opens a locked level with no stars and starts it at once, still through the energy gate.</summary>
+    public void videoUnlcokCheck(int id)
+    {
+        int t = DataManager.levelType;
+        string name = "unlockCheck_video_" + t.ToString(CultureInfo.InvariantCulture) + "_" + id.ToString(CultureInfo.InvariantCulture);
+        Platform_SDK.Instance.ShowRewardedVideoAd(() =>
+        {
+            Container(t)?.Children[id - 1].FindChild("close")?.SetActive(false);
+            DataManager.checkAdd(id, 0);
+            DataManager.saveLevelData();
+            startGame(id);
+        }, Page, name, "1");
+    }
+
+    /// <summary>Button: back to the main menu.</summary>
+    public void backMain()
+    {
+        hideCheckUI();
+        (GameCentre.instance?.mainUI as IMainMenu)?.showMainUI();
+    }
+
+    public void hideCheckUI() => ScreenFade.Hide(Group, HideSeconds);
+}
