@@ -1,6 +1,7 @@
 using Beeproof.Engine;
 using Beeproof.Game.Audio;
 using Beeproof.Game.Content.Art;
+using Beeproof.Game.Content.Art.Levels;
 using Beeproof.Game.Content.Scenes;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
@@ -54,9 +55,20 @@ public static class GameBoot
             throw new StartupException(e.Message, e);
         }
 
+        RegisterLevelPictures(runtime, folder, tables, launch.DataDir);
+
         runtime.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables, launch.Play));
         runtime.Scenes.Load(StartScene);
         runtime.Log.Info("Beeproof started");
+    }
+
+    /// <summary>Folder of the level-picture cache under the data directory.</summary>
+    public const string PictureCacheFolder = "cache/level-pictures";
+
+    private static void RegisterLevelPictures(Runtime runtime, string folder, string[] tables, string? dataDir)
+    {
+        var cache = dataDir == null ? null : new LevelPictureCache(Path.Combine(dataDir, PictureCacheFolder), runtime.Log);
+        LevelPictures.Register(runtime.Sprites, folder, tables, cache, runtime.Log);
     }
 }

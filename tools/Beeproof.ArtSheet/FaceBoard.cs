@@ -1,4 +1,5 @@
 using Beeproof.Engine.Rendering;
+using Beeproof.Game.Content.Art;
 using SkiaSharp;
 using static Beeproof.Game.Content.Art.ArtNames;
 

@@ -1,6 +1,9 @@
 using Beeproof.ArtSheet;
 using Beeproof.Engine.Rendering;
+using Beeproof.Engine.Services;
 using Beeproof.Game.Content.Art;
+using Beeproof.Game.Content.Art.Levels;
+using Beeproof.Game.Core;
 
 // Renders every registered sprite to one labelled contact sheet, so the art can be looked at without the
 // game window.
@@ -8,12 +11,14 @@ using Beeproof.Game.Content.Art;
 // --only keeps the sprites whose name starts with PREFIX; --display draws each sprite at the size it has in
 // a 540 × 960 window (level art at 60 px per unit, screen art at 540/750 of its reference size); --scene
 // renders a made-up level with dog skin SKIN (1 … 10) in that window instead of the sheet; --faces renders
-// every skin and expression layered as in the game.
+// every skin and expression layered as in the game; --levels DIR adds the hint pictures and covers of the
+// level tables in DIR (e.g. --levels content/levels --only tipAtlas_dog/).
 var output = "artsheet.png";
 string? only = null;
 var display = false;
 int? sceneSkin = null;
 var faces = false;
+string? levels = null;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -21,6 +26,7 @@ for (var i = 0; i < args.Length; i++)
         case "--only" when i + 1 < args.Length: only = args[++i]; break;
         case "--display": display = true; break;
         case "--faces": faces = true; break;
+        case "--levels" when i + 1 < args.Length: levels = args[++i]; break;
         case "--scene" when i + 1 < args.Length && int.TryParse(args[i + 1], out var skin) && skin is >= 1 and <= 10:
             sceneSkin = skin;
             i++;
@@ -34,6 +40,11 @@ for (var i = 0; i < args.Length; i++)
 
 var library = new SpriteLibrary();
 GameArt.RegisterAll(library);
+if (levels != null)
+{
+    using var log = new GameLog(null);
+    LevelPictures.Register(library, levels, LevelTableFiles.Read(levels), null, log);
+}
 if (faces)
 {
     using var board = FaceBoard.Render(library);

@@ -64,9 +64,9 @@ internal sealed class LevelPainter
                     mode = sr.MaskInteraction == MaskInteraction.VisibleInsideMask ? StencilMode.Inside : StencilMode.Outside;
                 }
             }
-            if (sr.Sprite?.AtlasRegion is not { } region) continue;
+            if (sr.Sprite is not { } picture || atlas.Region(picture) is not { } region) continue;
             batch.SetState(new DrawState(atlas.Page(region.Page), mode, null));
-            SpriteGeometry.Draw(batch, atlas, sr.Sprite, sr.Node.LocalToWorld * worldToScreen, sr.Size, sr.Offset, sr.Color,
+            SpriteGeometry.Draw(batch, atlas, picture, sr.Node.LocalToWorld * worldToScreen, sr.Size, sr.Offset, sr.Color,
                 sr.FlipX, sr.FlipY, sr.DrawMode);
         }
         batch.SetState(new DrawState(atlas.WhitePage, StencilMode.None, null));
@@ -111,9 +111,9 @@ internal sealed class LevelPainter
         {
             if ((set & (1UL << i)) == 0) continue;
             var m = masks[i];
-            if (m.Sprite?.AtlasRegion is not { } region) continue;
+            if (m.Sprite is not { } shape || atlas.Region(shape) is not { } region) continue;
             batch.SetState(new DrawState(atlas.Page(region.Page), StencilMode.WriteMask, null));
-            SpriteGeometry.Draw(batch, atlas, m.Sprite, m.Node.LocalToWorld * worldToScreen, m.Size, NVector2.Zero, Rgba.White,
+            SpriteGeometry.Draw(batch, atlas, shape, m.Node.LocalToWorld * worldToScreen, m.Size, NVector2.Zero, Rgba.White,
                 false, false, SpriteDrawMode.Simple);
         }
     }

@@ -8,7 +8,8 @@ namespace Beeproof.Desktop.Rendering;
 
 /// <summary>
 /// The GPU side of the sprite library: every sprite is painted once by its SkiaSharp code and packed into large
-/// texture pages. Sprites registered later (after the first frame) are packed before the next frame is drawn.
+/// texture pages. Sprites registered later (after the first frame) are packed before the next frame is drawn;
+/// sprites marked <see cref="Sprite.PackOnDemand"/> only when they are first drawn.
 /// A small white square on page 0 serves plain-colour shapes (lines, untextured images), so they share the
 /// sprites' texture and batch with them.
 /// </summary>
@@ -39,7 +40,8 @@ public sealed class SpriteAtlas : IDisposable
         Array.Fill(px, (byte)255);
         pages[white.Page].SetData(0, new Rectangle(white.X, white.Y, WhiteSize, WhiteSize), px, 0, px.Length);
         WhiteUv = new Vector2((white.X + WhiteSize / 2f) / PageSize, (white.Y + WhiteSize / 2f) / PageSize);
-        pending.AddRange(library.All);
+        foreach (var sprite in library.All)
+            if (!sprite.PackOnDemand) pending.Add(sprite);
         library.Added += OnAdded;
     }
 
@@ -55,7 +57,7 @@ public sealed class SpriteAtlas : IDisposable
     private void OnAdded(Sprite sprite)
     {
         sprite.AtlasRegion = null;
-        pending.Add(sprite);
+        if (!sprite.PackOnDemand) pending.Add(sprite);
     }
 
     /// <summary>Paints and uploads the sprites registered since the last call, tallest first.</summary>
@@ -68,18 +70,23 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var sprite in batch)
         {
             if (sprite.AtlasRegion != null || library.Find(sprite.Name) != sprite) continue;
-            // A picture larger than a page is painted scaled down to fit one (the GPU's texture size limit).
-            float fit = Math.Min(1f, (PageSize - 8f) / Math.Max(sprite.PixelWidth, sprite.PixelHeight));
-            int w = Math.Max(1, (int)(sprite.PixelWidth * fit)), h = Math.Max(1, (int)(sprite.PixelHeight * fit));
-            int page, x, y;
-            if (placeByName.TryGetValue(sprite.Name, out var old) && old.W == w && old.H == h) (page, x, y) = (old.Page, old.X, old.Y);
-            else (page, x, y) = packer.Place(w, h);
-            EnsurePage(page);
-            placeByName[sprite.Name] = (page, x, y, w, h);
-            var pixels = Extrude(Paint(sprite, w, h, fit), w, h);
-            pages[page].SetData(0, new Rectangle(x - 1, y - 1, w + 2, h + 2), pixels, 0, pixels.Length);
-            sprite.AtlasRegion = (page, x, y, w, h);
+            Pack(sprite);
         }
+    }
+
+    private void Pack(Sprite sprite)
+    {
+        // A picture larger than a page is painted scaled down to fit one (the GPU's texture size limit).
+        float fit = Math.Min(1f, (PageSize - 8f) / Math.Max(sprite.PixelWidth, sprite.PixelHeight));
+        int w = Math.Max(1, (int)(sprite.PixelWidth * fit)), h = Math.Max(1, (int)(sprite.PixelHeight * fit));
+        int page, x, y;
+        if (placeByName.TryGetValue(sprite.Name, out var old) && old.W == w && old.H == h) (page, x, y) = (old.Page, old.X, old.Y);
+        else (page, x, y) = packer.Place(w, h);
+        EnsurePage(page);
+        placeByName[sprite.Name] = (page, x, y, w, h);
+        var pixels = Extrude(Paint(sprite, w, h, fit), w, h);
+        pages[page].SetData(0, new Rectangle(x - 1, y - 1, w + 2, h + 2), pixels, 0, pixels.Length);
+        sprite.AtlasRegion = (page, x, y, w, h);
     }
 
     private byte[] Paint(Sprite sprite, int w, int h, float scale)
@@ -132,9 +139,13 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
-    /// <summary>Texture coordinates (u0, v0, u1, v1) of a packed sprite.</summary>
+    /// <summary>
+    /// Texture coordinates (u0, v0, u1, v1) of a packed sprite. A sprite packed on demand is painted and uploaded
+    /// here the first time it is asked for (in the middle of a frame: its quads are drawn after the upload).
+    /// </summary>
     public (int Page, Vector4 Uv)? Region(Sprite sprite)
     {
+        if (sprite.AtlasRegion == null && sprite.PackOnDemand && library.Find(sprite.Name) == sprite) Pack(sprite);
         if (sprite.AtlasRegion is not { } r) return null;
         var tex = pages[r.Page];
         return (r.Page, new Vector4((float)r.X / tex.Width, (float)r.Y / tex.Height, (float)(r.X + r.W) / tex.Width, (float)(r.Y + r.H) / tex.Height));

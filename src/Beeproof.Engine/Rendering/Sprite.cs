@@ -37,6 +37,13 @@ public sealed class Sprite
     /// <summary>Size in world units at the sprite's own resolution.</summary>
     public Vector2 NativeSize => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
 
+    /// <summary>
+    /// Packed into the atlas the first time it is drawn instead of before the first frame: for the many large
+    /// pictures a player sees a few of at a time (the level pictures), which would otherwise cost start-up time
+    /// and texture memory.
+    /// </summary>
+    public bool PackOnDemand { get; init; }
+
     /// <summary>Where the window host put the picture in its atlas (pixels); unset in headless runs.</summary>
     public (int Page, int X, int Y, int W, int H)? AtlasRegion { get; set; }
 

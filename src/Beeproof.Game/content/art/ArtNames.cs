@@ -357,4 +357,37 @@ public static class ArtNames
         /// <summary>Title emblem without text: the dog in a honeycomb badge with bees around, 400 × 320. Simple.</summary>
         public const string Logo = "ui/logo";
     }
+
+    /// <summary>
+    /// Hint pictures: each level of a pack laid out as it starts, with its solution stroke drawn in as the
+    /// player's line, 432 × 540 px (the level area with its frame and a strip of ground, 9 × 11.25 world
+    /// units at 48 px per unit). Simple; drawn by the hint screen at about 540 × 675 UI units or smaller,
+    /// keeping the 4 : 5 shape. Painted when first shown (not before the first frame) and cached on disk.
+    /// </summary>
+    public static class Hints
+    {
+        /// <summary>Atlas of each pack's hint pictures, by pack number: main, bee, head.</summary>
+        public static IReadOnlyList<string> Atlases { get; } = ["tipAtlas_dog", "tipAtlas_dog_bee", "tipAtlas_dog_had"];
+
+        /// <summary>The hint picture of level <paramref name="level"/> (from 1) of pack <paramref name="pack"/> (0 … 2), e.g. "tipAtlas_dog_bee/12".</summary>
+        public static string Tip(int pack, int level) => LevelPictureName(Atlases, pack, level);
+    }
+
+    /// <summary>
+    /// Level-select covers: each level of a pack laid out as it starts, without a line, 216 × 270 px (the same
+    /// 9 × 11.25 world units as <see cref="Hints"/>, at 24 px per unit). Simple; drawn in a level cell at about
+    /// 240 × 300 UI units or smaller, keeping the 4 : 5 shape. Painted when first shown and cached on disk.
+    /// </summary>
+    public static class Covers
+    {
+        /// <summary>Atlas of each pack's covers, by pack number: main, bee, head.</summary>
+        public static IReadOnlyList<string> Atlases { get; } = ["coverAtlas", "coverAtlas_bee", "coverAtlas_had"];
+
+        /// <summary>The cover of level <paramref name="level"/> (from 1) of pack <paramref name="pack"/> (0 … 2), e.g. "coverAtlas/7".</summary>
+        public static string Cover(int pack, int level) => LevelPictureName(Atlases, pack, level);
+    }
+
+    /// <summary>A level picture's name: its pack's atlas, "/", the level number in decimal without leading zeros.</summary>
+    private static string LevelPictureName(IReadOnlyList<string> atlases, int pack, int level) =>
+        atlases[pack] + "/" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

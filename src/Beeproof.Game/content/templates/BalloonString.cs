@@ -16,12 +16,15 @@ public sealed class BalloonString : Component
         line = Node.GetComponent<LineRenderer>()!;
     }
 
-    protected override void Update(float dt)
+    protected override void Update(float dt) => Stretch(joint, line);
+
+    /// <summary>Lays <paramref name="line"/> from the joint's node to the point the joint is tied to, or empties it when untied.</summary>
+    public static void Stretch(SpringJoint joint, LineRenderer line)
     {
         line.Positions.Clear();
         var tied = joint.ConnectedBody;
         if (tied == null || !joint.Enabled || tied.IsDestroyed) return;
-        line.Positions.Add(Node.Position);
+        line.Positions.Add(joint.Node.Position);
         line.Positions.Add(tied.Node.TransformPoint(joint.ConnectedAnchor));
     }
 }

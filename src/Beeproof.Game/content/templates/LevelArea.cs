@@ -45,7 +45,8 @@ public static class LevelArea
         return battle;
     }
 
-    private static void BuildFrame(TemplateKit kit, Node frame)
+    /// <summary>The permanent pieces of the level frame under <paramref name="frame"/>: side walls, safe ground, ceiling.</summary>
+    public static void BuildFrame(TemplateKit kit, Node frame)
     {
         Piece(kit, frame, "0wallLeft", new Vector2(-5, -5), new Vector2(1, 12), ArtNames.Background.FrameWall);
         Piece(kit, frame, "0wallRight", new Vector2(4, -5), new Vector2(1, 12), ArtNames.Background.FrameWall);

@@ -1,0 +1,111 @@
+using System.Security.Cryptography;
+using System.Text;
+using Beeproof.Engine.Services;
+using SkiaSharp;
+
+namespace Beeproof.Game.Content.Art.Levels;
+
+/// <summary>
+/// Level pictures kept on disk as PNG files, so a start after the first paints them from file instead of
+/// building and painting each level. A picture's file is named by a hash of everything it is painted from
+/// (the level's rows, the stroke, the kind and size), inside a folder named by the art's version (the game's
+/// and the engine's build identities and the graphics library's version): a changed level gets a new name,
+/// changed code a new folder, and the folders of other versions are removed when the first picture of this
+/// one is stored. A file that does not decode whole at the expected size is painted again and replaced.
+/// Files are written to a temporary name and renamed, so a crash never leaves half a picture.
+/// Disk trouble is logged once and the pictures are then painted without the cache.
+/// </summary>
+public sealed class LevelPictureCache
+{
+    private readonly string root;
+    private readonly string folder;
+    private readonly GameLog log;
+    private bool swept;
+    private bool failed;
+
+    public LevelPictureCache(string root, GameLog log)
+    {
+        this.root = root;
+        this.log = log;
+        folder = Path.Combine(root, ArtVersion);
+    }
+
+    /// <summary>Changes whenever the code that draws the pictures may have changed (deterministic build identities).</summary>
+    public static string ArtVersion { get; } = Hash(
+        typeof(LevelPictureCache).Assembly.ManifestModule.ModuleVersionId.ToString(),
+        typeof(Engine.Rendering.Sprite).Assembly.ManifestModule.ModuleVersionId.ToString(),
+        typeof(SKCanvas).Assembly.GetName().Version?.ToString() ?? "")[..16];
+
+    /// <summary>The file name (without folder) of a picture painted from <paramref name="parts"/>.</summary>
+    public static string Key(params string[] parts) => Hash(parts)[..32] + ".png";
+
+    /// <summary>The stored picture, or null when there is none or it is broken.</summary>
+    public SKBitmap? Load(string key, int width, int height)
+    {
+        var path = Path.Combine(folder, key);
+        if (failed || !File.Exists(path)) return null;
+        try
+        {
+            using var codec = SKCodec.Create(path);
+            if (codec == null || codec.Info.Width != width || codec.Info.Height != height) return Broken(path);
+            var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success) return bitmap;
+            bitmap.Dispose();
+            return Broken(path);
+        }
+        catch (IOException e)
+        {
+            Fail(e);
+            return null;
+        }
+    }
+
+    public void Store(string key, SKBitmap bitmap)
+    {
+        if (failed) return;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (!swept) Sweep();
+            var path = Path.Combine(folder, key);
+            var temporary = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+            using (var pixmap = bitmap.PeekPixels())
+            using (var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3))
+                              ?? throw new IOException("the picture does not encode as PNG"))
+            using (var file = File.Create(temporary))
+                data.SaveTo(file);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(e);
+        }
+    }
+
+    private SKBitmap? Broken(string path)
+    {
+        log.Info($"level picture {Path.GetFileName(path)} in the cache is broken; painting it again");
+        return null;
+    }
+
+    /// <summary>Removes the pictures of other art versions.</summary>
+    private void Sweep()
+    {
+        swept = true;
+        foreach (var other in Directory.EnumerateDirectories(root))
+            if (!string.Equals(Path.GetFullPath(other), Path.GetFullPath(folder), StringComparison.Ordinal))
+                Directory.Delete(other, recursive: true);
+    }
+
+    private void Fail(Exception e)
+    {
+        failed = true;
+        log.Info($"level picture cache {root} is not usable ({e.Message}); painting the pictures without it");
+    }
+
+    private static string Hash(params string[] parts)
+    {
+        var text = string.Join("\n", parts);
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text))).ToLowerInvariant();
+    }
+}
