@@ -67,6 +67,7 @@ public static class Program
         }
 
         DemoScene.Register(runtime, SwarmSize());
+        PictureWallScene.Register(runtime, Environment.GetEnvironmentVariable(PictureWallScene.PicturesVariable));
         var sceneOverride = Environment.GetEnvironmentVariable(SceneVariable);
         if (!string.IsNullOrEmpty(sceneOverride))
         {
