@@ -21,6 +21,7 @@ public class ScriptParserTests
             draw 0,0 2,2 over 1.25
             video close
             video finish
+            show loseUI
             quit
             """, "s.txt");
         Assert.Equal(new ScriptCommand[]
@@ -32,7 +33,8 @@ public class ScriptParserTests
             new ScriptCommand.Release(7),
             new ScriptCommand.Video(10, VideoEnding.Close),
             new ScriptCommand.Video(11, VideoEnding.Finish),
-            new ScriptCommand.Quit(12),
+            new ScriptCommand.Show(12, "loseUI"),
+            new ScriptCommand.Quit(13),
         }, commands.Where(c => c is not ScriptCommand.Draw));
         var draws = commands.OfType<ScriptCommand.Draw>().ToArray();
         Assert.Equal(new[] { new Vector2(0, 0), new Vector2(1, 1), new Vector2(2, 0) }, draws[0].Points);
@@ -52,6 +54,7 @@ public class ScriptParserTests
     [InlineData("draw 1,2 over", "draw needs points X,Y")]
     [InlineData("draw 1,2 over soon", "draw ... over needs seconds")]
     [InlineData("video skip", "wrong arguments for video")]
+    [InlineData("show", "wrong arguments for show")]
     public void Bad_lines_name_the_file_the_line_and_the_fault(string bad, string why)
     {
         var e = Assert.Throws<ScriptSyntaxException>(() => ScriptParser.Parse($"wait 1\n# x\n{bad}\n", "run.txt"));

@@ -44,6 +44,7 @@ public class ScriptRunTests
 
     [Theory]
     [InlineData("wait 0.1\ntap demoUI/noSuchButton\ntap demoUI/startGame\n", 3, "demoUI/noSuchButton")]
+    [InlineData("wait 0.1\nshow demoUI\ntap demoUI/startGame\n", 3, "show demoUI")]
     [InlineData("wait 0.1\n\n# fine so far\njump 3 4\nquit\n", 2, "line 4")]
     [InlineData("press 1\n", 2, "line 1")]
     [InlineData("draw 0,0 1,x over 1\n", 2, "line 1")]

@@ -14,6 +14,8 @@ public abstract record ScriptCommand(int Line)
     public sealed record Release(int Line) : ScriptCommand(Line);
     public sealed record Draw(int Line, IReadOnlyList<Vector2> Points, double Seconds) : ScriptCommand(Line);
     public sealed record Video(int Line, VideoEnding Ending) : ScriptCommand(Line);
+    /// <summary>Opens a screen through its own show operation ("show loseUI" runs <c>showLoseUI</c>).</summary>
+    public sealed record Show(int Line, string Path) : ScriptCommand(Line);
     public sealed record Quit(int Line) : ScriptCommand(Line);
 }
 
@@ -62,8 +64,9 @@ public static class ScriptParser
                 "draw" => ParseDraw(lineNo, t, Bad),
                 "video" when t.Length == 2 && t[1] is "finish" or "close" =>
                     new ScriptCommand.Video(lineNo, t[1] == "finish" ? VideoEnding.Finish : VideoEnding.Close),
+                "show" when t.Length == 2 => new ScriptCommand.Show(lineNo, t[1]),
                 "quit" when t.Length == 1 => new ScriptCommand.Quit(lineNo),
-                "wait" or "tap" or "press" or "move" or "release" or "video" or "quit" => throw Bad($"wrong arguments for {t[0]}"),
+                "wait" or "tap" or "press" or "move" or "release" or "video" or "show" or "quit" => throw Bad($"wrong arguments for {t[0]}"),
                 _ => throw Bad($"unknown command '{t[0]}'"),
             });
         }

@@ -92,11 +92,37 @@ public sealed class ScriptRunner
                     // The desktop host's simulated video takes this ending for the next video it plays.
                     if (DesktopHost.Of(runtime) is { } host) host.NextVideoEnding = v.Ending;
                     break;
+                case ScriptCommand.Show show:
+                    if (!ShowScreen(show.Path))
+                    {
+                        Stop(ExitUnknownPath, $"script line {show.Line}: show {show.Path}: no active screen with a show operation matches '{show.Path}'");
+                        yield break;
+                    }
+                    break;
                 case ScriptCommand.Quit:
                     runtime.Quit(0);
                     yield break;
             }
         }
+    }
+
+    /// <summary>
+    /// Runs "show" + the node's name (first letter raised) on the first component of the node that has it:
+    /// the screens' show operations are named so (<c>showLoseUI</c>, <c>showWinUI</c>, <c>showTipUI</c>).
+    /// </summary>
+    private bool ShowScreen(string path)
+    {
+        var node = NodePath.Find(runtime, path);
+        if (node == null || node.Name.Length == 0) return false;
+        string method = "show" + char.ToUpperInvariant(node.Name[0]) + node.Name[1..];
+        foreach (var component in node.Components)
+        {
+            var show = component.GetType().GetMethod(method, Type.EmptyTypes);
+            if (show == null) continue;
+            show.Invoke(component, null);
+            return true;
+        }
+        return false;
     }
 
     private void Pointer(bool held, Vector2 world)

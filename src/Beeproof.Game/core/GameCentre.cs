@@ -44,14 +44,14 @@ public sealed class GameCentre : Component
     public BattleManager? battle_M;
     public Component? winUI;
     public win2UI? win2UI;
-    public Component? loseUI;
+    public loseUI? loseUI;
     public Component? checkUI;
     public Component? check2UI;
     public Component? mainUI;
     public Component? GameUI;
     public TipUI? TipUI;
     public IEnergyScreen? PowerUI;
-    public Component? ScoreUI;
+    public scoreUI? ScoreUI;
     public Component? SkinUI;
     public lineControl? LineControl;
     public Component? SkinRewordUI;

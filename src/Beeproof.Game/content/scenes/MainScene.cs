@@ -55,6 +55,8 @@ public static class MainScene
         WinLayout.Build(canvas.Node, sprites);
         SkinRewardLayout.Build(canvas.Node, sprites);
         TipLayout.Build(canvas.Node, sprites);
+        LoseLayout.Build(canvas.Node, sprites);
+        ScoreLayout.Build(canvas.Node, sprites);
         PowerLayout.Build(canvas.Node, sprites);
         MainMenuLayout.Tokens(menu, canvas.Node, sprites);
         LevelArea.Build(root, canvas, scene.Runtime.Sprites);

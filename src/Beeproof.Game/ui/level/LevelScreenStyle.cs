@@ -25,4 +25,14 @@ public static class LevelScreenStyle
         text.OutlineWidth = 5;
         return text;
     }
+
+    /// <summary>The plain dog's head with the given face parts layered over it, as a picture that takes no touches.</summary>
+    public static Node Dog(Node parent, SpriteLibrary sprites, Vector2 position, float size, params string[] faces)
+    {
+        var head = UiNodes.Image(parent, "dog", sprites.Find(ArtNames.Head.Skins[0]), position, new Vector2(size));
+        head.RaycastTarget = false;
+        foreach (var face in faces)
+            UiNodes.Image(head.Node, face[(face.LastIndexOf('/') + 1)..], sprites.Find(face), Vector2.Zero, new Vector2(size)).RaycastTarget = false;
+        return head.Node;
+    }
 }

@@ -220,6 +220,8 @@ public sealed class gameUI : Component, IGameHud
         ["tipButton"] = tipBtn1 is { ActiveSelf: true },
         ["keyCount"] = keyCount?.Value,
         ["tipUI"] = GameCentre.instance?.TipUI?.State(),
+        ["loseUI"] = GameCentre.instance?.loseUI?.IsShown,
+        ["scoreUI"] = GameCentre.instance?.ScoreUI is { } score ? new Dictionary<string, object?> { ["shown"] = score.IsShown, ["lit"] = score.LitStars } : null,
     };
 
     /// <summary>Back to three stars and a full bar; called once the level's thresholds are set.</summary>
