@@ -9,8 +9,8 @@ using NVector2 = System.Numerics.Vector2;
 namespace Beeproof.Desktop.Window;
 
 /// <summary>
-/// The MonoGame window: portrait 540 × 960 to start, resizable, fixed 60 Hz steps with vertical sync. Each
-/// step reads the mouse (SDL's window-relative state) and Escape, maps the pointer through the letterbox into
+/// The MonoGame window: portrait 540 × 960 to start, resizable, 60 game frames a second paced by sleeping, with vertical sync. Each
+/// frame reads the mouse (SDL's window-relative state) and Escape, maps the pointer through the letterbox into
 /// the game area and runs one frame; each draw renders the scenes into an off-screen target that is then
 /// placed in the window between bars. The last frame drawn can be saved as PNG.
 /// </summary>
@@ -23,6 +23,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly Runtime runtime;
     private readonly FrameDriver driver;
+    private readonly FramePacer pacer = new(FrameDriver.FrameTime);
     private readonly string contentRoot;
     private SceneRenderer? renderer;
     private SpriteBatch? blit;
@@ -48,8 +49,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        // The pacer below sleeps between frames; the framework's own fixed step would poll the clock instead.
+        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = "Beeproof";
         Window.AllowUserResizing = true;
@@ -98,13 +99,17 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        // A run that has just finished still draws its last frame (for the screenshot) before it exits.
         if (driver.Finished)
         {
             Exit();
             return;
         }
-        if (!driver.Scripted) ReadInput();
-        driver.Step();
+        for (int due = pacer.WaitForDueFrames(); due > 0 && !driver.Finished; due--)
+        {
+            if (!driver.Scripted) ReadInput();
+            driver.Step();
+        }
         base.Update(gameTime);
     }
 
