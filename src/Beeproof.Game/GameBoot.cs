@@ -23,8 +23,9 @@ public sealed class StartupException : Exception
 }
 
 /// <summary>
-/// Prepares the game in a runtime: registers the game's physics layers, binds the player data store and the platform facade, registers the art,
-/// checks the three level tables, registers the two scenes and loads the loading scene. Throws
+/// Prepares the game in a runtime: registers the game's physics layers, binds the player data store and the
+/// platform facade with its host bridge, registers the art, checks the three level tables, registers the two
+/// scenes and loads the loading scene. Throws
 /// <see cref="StartupException"/> before any frame runs when a level table is missing or broken.
 /// </summary>
 public static class GameBoot
@@ -39,6 +40,8 @@ public static class GameBoot
         GameNames.RegisterLayers();
         GameSounds.Preload();
         Platform_SDK.Bind(runtime);
+        // The host bridge reaches the phone activity (on the desktop, the host stand-in installed before this).
+        Platform_SDK.Instance.initSDK(new Android_SDK());
         DataManager.Init(runtime);
         EventCenter.Clear();
         GameArt.RegisterAll(runtime.Sprites);

@@ -6,6 +6,8 @@ namespace Beeproof.Game.Battle;
 /// </summary>
 public interface IGameHud
 {
+    /// <summary>Stars the line drawn so far still earns: 3, 2 or 1.</summary>
+    int starNum { get; }
     void showGameUI();
     void hideGameUI();
     /// <summary>The hide used after a win: as <see cref="hideGameUI"/>, and the drawing guides close too.</summary>

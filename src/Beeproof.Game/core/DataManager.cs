@@ -1,6 +1,5 @@
 using Beeproof.Engine;
 using Beeproof.Engine.Services;
-using Beeproof.Game.Platform;
 
 namespace Beeproof.Game.Core;
 
@@ -75,7 +74,6 @@ public static class DataManager
     {
         var s = Store;
         isDog = true;
-        Platform_SDK.Instance.initSDK(new Android_SDK());
         power = s.GetInt("power", maxPower);
         money = s.GetInt("coin", 0);
         skinChoice = s.GetInt("skinChoice", 1);

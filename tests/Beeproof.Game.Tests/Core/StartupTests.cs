@@ -3,6 +3,7 @@ using Beeproof.Engine.Services;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Scenes;
 using Beeproof.Game.Core;
+using Beeproof.Game.Platform;
 using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.Tests.Core;
@@ -27,6 +28,7 @@ public class StartupTests
     {
         var runtime = NewRuntime();
         GameBoot.Install(runtime, new GameLaunch());
+        Assert.IsType<Android_SDK>(Platform_SDK.Instance.SDK);
         runtime.Frame(1f / 60);
         Assert.Equal(LoadingScene.Name, runtime.Scenes.Active!.Name);
         Assert.Equal(25, DataManager.power);

@@ -44,7 +44,7 @@ public sealed class gameUI : Component, IGameHud
     public Vector2 ShortScreenDownPosition = new(0, 180);
 
     /// <summary>Stars the line drawn so far still earns: 3, 2 or 1.</summary>
-    public int starNum = 3;
+    public int starNum { get; set; } = 3;
 
     private int keysShown = -1;
 

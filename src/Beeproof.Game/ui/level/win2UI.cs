@@ -6,7 +6,6 @@ using Beeproof.Engine.UI;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
-using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.UI.Level;
 
@@ -83,7 +82,7 @@ public sealed class win2UI : Component
     public void showWin2UI()
     {
         int level = Level, pack = DataManager.levelType, last = DataManager.maxLevel[pack];
-        int stars = Math.Clamp((Centre?.GameUI as gameUI)?.starNum ?? 1, 1, 3);
+        int stars = Math.Clamp((Centre?.GameUI as IGameHud)?.starNum ?? 1, 1, 3);
 
         coinTopFrame?.SetActive(true);
         StarGetFrame?.SetActive(false);
@@ -230,7 +229,7 @@ public sealed class win2UI : Component
     public void showPPFly()
     {
         var screen = Node.GetComponent<RectTransform>();
-        var bar = (Centre?.mainUI as mainUI)?.coinTop?.GetComponent<RectTransform>() ?? coinTopFrame?.GetComponent<RectTransform>();
+        var bar = (Centre?.mainUI as IMenuBars)?.coinTop?.GetComponent<RectTransform>() ?? coinTopFrame?.GetComponent<RectTransform>();
         if (coinPre == null || screen == null || bar == null) return;
         var target = bar.CanvasCentre - screen.CanvasCentre;
         for (int i = 0; i < FlyingCoins; i++)
@@ -274,6 +273,6 @@ public sealed class win2UI : Component
     public void backMain()
     {
         hideWin2UI();
-        (Centre?.mainUI as mainUI)?.showMainUI();
+        (Centre?.mainUI as IMainMenu)?.showMainUI();
     }
 }

@@ -16,14 +16,14 @@ namespace Beeproof.Game.UI.Menu;
 /// level start goes through the game centre's energy gate. Takes the game centre's <c>mainUI</c> slot once
 /// before its first frame.
 /// </summary>
-public sealed class mainUI : Component, IMainMenu
+public sealed class mainUI : Component, IMainMenu, IMenuBars
 {
     public const float ShowSeconds = 0.2f;
     public const float HideSeconds = 0.4f;
     public const string Page = "mian";
 
     // Scene values.
-    public Node? coinTop;
+    public Node? coinTop { get; set; }
     public Node? powerTop;
     /// <summary>The sound button; its child 1 is the sound-off mark.</summary>
     public Node? voiceBtn;

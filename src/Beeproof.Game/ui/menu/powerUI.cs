@@ -137,7 +137,7 @@ public sealed class powerUI : Component, IEnergyScreen
             rewordFrame.SetActive(true);
             for (int k = 0; k < rewordFrame.Children.Count; k++) rewordFrame.Children[k].SetActive(DataManager.powerLV == k + 1);
         }
-        (GameCentre.instance?.mainUI as mainUI)?.showPPFly("pp");
+        (GameCentre.instance?.mainUI as IMenuBars)?.showPPFly("pp");
         Runtime.Tweens.Delay(RewardSeconds, () =>
         {
             rewordFrame?.SetActive(false);
