@@ -15,6 +15,23 @@ public static class LevelScreenStyle
     /// <summary>Brown body text on the cream panels.</summary>
     public static readonly Rgba Caption = new(0.45f, 0.28f, 0.12f);
 
+    /// <summary>
+    /// A hidden dialog screen named <paramref name="name"/> with its component: the dimmed level behind
+    /// (catching every touch, so nothing reaches the level while it is up) and a cream panel; the panel is
+    /// returned for the dialog's content.
+    /// </summary>
+    public static (T Screen, Node Panel) Dialog<T>(Node canvas, string name, SpriteLibrary sprites, Vector2 panelPosition, Vector2 panelSize)
+        where T : Component, new()
+    {
+        var group = UiNodes.Screen(canvas, name);
+        ScreenFade.Hidden(group);
+        var screen = group.Node.AddComponent<T>();
+        UiNodes.Fill(group.Node, "dim").Node.AddComponent<Image>().Color = Dim;
+        var panel = UiNodes.Image(group.Node, "panel", sprites.Find(ArtNames.Ui.Panel), panelPosition, panelSize);
+        panel.Sliced = true;
+        return (screen, panel.Node);
+    }
+
     /// <summary>A red ribbon across the top of a panel with <paramref name="title"/> on it in white.</summary>
     public static Text Ribbon(Node panel, SpriteLibrary sprites, string title, Vector2 position, float width = 520)
     {

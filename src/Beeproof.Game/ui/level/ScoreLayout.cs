@@ -20,22 +20,16 @@ public static class ScoreLayout
 
     public static scoreUI Build(Node canvas, SpriteLibrary sprites)
     {
-        var screen = UiNodes.Screen(canvas, "scoreUI");
-        ScreenFade.Hidden(screen);
-        var score = screen.Node.AddComponent<scoreUI>();
+        var (score, panel) = LevelScreenStyle.Dialog<scoreUI>(canvas, "scoreUI", sprites, new Vector2(0, 20), new Vector2(600, 680));
         bool english = DataManager.isEnglish;
-
-        UiNodes.Fill(screen.Node, "dim").Node.AddComponent<Image>().Color = LevelScreenStyle.Dim;
-        var panel = UiNodes.Image(screen.Node, "panel", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, 20), new Vector2(600, 680));
-        panel.Sliced = true;
-        LevelScreenStyle.Ribbon(panel.Node, sprites, english ? "Rate us" : "给我们评分", new Vector2(0, 320), width: 440);
-        LevelScreenStyle.Dog(panel.Node, sprites, new Vector2(0, 150), 210, ArtNames.Head.FaceIdle);
-        var caption = UiNodes.Text(panel.Node, "caption", english ? "Enjoying it? Tap the stars!" : "喜欢这个游戏吗？点亮星星吧！",
+        LevelScreenStyle.Ribbon(panel, sprites, english ? "Rate us" : "给我们评分", new Vector2(0, 320), width: 440);
+        LevelScreenStyle.Dog(panel, sprites, new Vector2(0, 150), 210, ArtNames.Head.FaceIdle);
+        var caption = UiNodes.Text(panel, "caption", english ? "Enjoying it? Tap the stars!" : "喜欢这个游戏吗？点亮星星吧！",
             new Vector2(0, 8), new Vector2(520, 60), fontSize: 38);
         caption.Color = LevelScreenStyle.Caption;
 
-        var row = UiNodes.Rect(panel.Node, "starRow", new Vector2(0, -90), new Vector2(StarStep * scoreUI.StarCount, StarSize));
-        var lit = UiNodes.Rect(panel.Node, "lightStarGroup", new Vector2(0, -90), new Vector2(StarStep * scoreUI.StarCount, StarSize));
+        var row = UiNodes.Rect(panel, "starRow", new Vector2(0, -90), new Vector2(StarStep * scoreUI.StarCount, StarSize));
+        var lit = UiNodes.Rect(panel, "lightStarGroup", new Vector2(0, -90), new Vector2(StarStep * scoreUI.StarCount, StarSize));
         for (int i = 0; i < scoreUI.StarCount; i++)
         {
             int num = i;
@@ -48,9 +42,9 @@ public static class ScoreLayout
         }
         score.lightStarGroup = lit.Node;
 
-        ScreenButtons.Labelled(panel.Node, "trueClick", sprites.Find(ArtNames.Ui.Button), null, english ? "Rate" : "评分",
+        ScreenButtons.Labelled(panel, "trueClick", sprites.Find(ArtNames.Ui.Button), null, english ? "Rate" : "评分",
             new Vector2(0, -232), new Vector2(340, 104), score.trueClick, fontSize: 54);
-        ScreenButtons.Add(panel.Node, "closeFrame", sprites.Find(ArtNames.Ui.Close), new Vector2(272, 312), new Vector2(84), score.closeFrame);
+        ScreenButtons.Add(panel, "closeFrame", sprites.Find(ArtNames.Ui.Close), new Vector2(272, 312), new Vector2(84), score.closeFrame);
         return score;
     }
 }

@@ -19,28 +19,21 @@ public static class TipLayout
 
     public static TipUI Build(Node canvas, SpriteLibrary sprites)
     {
-        var screen = UiNodes.Screen(canvas, "TipUI");
-        ScreenFade.Hidden(screen);
-        var tip = screen.Node.AddComponent<TipUI>();
+        var (tip, panel) = LevelScreenStyle.Dialog<TipUI>(canvas, "TipUI", sprites, new Vector2(0, -10), new Vector2(600, 860));
         bool english = DataManager.isEnglish;
+        LevelScreenStyle.Ribbon(panel, sprites, english ? "Hint" : "提示", new Vector2(0, 420), width: 440);
 
-        // Catches every touch, so no stroke starts on the level behind while the hint is up.
-        UiNodes.Fill(screen.Node, "dim").Node.AddComponent<Image>().Color = LevelScreenStyle.Dim;
-        var panel = UiNodes.Image(screen.Node, "panel", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, -10), new Vector2(600, 860));
-        panel.Sliced = true;
-        LevelScreenStyle.Ribbon(panel.Node, sprites, english ? "Hint" : "提示", new Vector2(0, 420), width: 440);
-
-        var picture = UiNodes.Image(panel.Node, "tipPic", null, new Vector2(0, -10), PictureSize);
+        var picture = UiNodes.Image(panel, "tipPic", null, new Vector2(0, -10), PictureSize);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         tip.tipPic = picture;
-        var frame = UiNodes.Image(panel.Node, "frame", sprites.Find(LevelScreenArt.PictureFrame), new Vector2(0, -10), PictureSize + new Vector2(44));
+        var frame = UiNodes.Image(panel, "frame", sprites.Find(LevelScreenArt.PictureFrame), new Vector2(0, -10), PictureSize + new Vector2(44));
         frame.Sliced = true;
         frame.RaycastTarget = false;
-        var caption = UiNodes.Text(panel.Node, "caption", english ? "Draw the line like this" : "照这样画线", new Vector2(0, -370), new Vector2(520, 56), fontSize: 40);
+        var caption = UiNodes.Text(panel, "caption", english ? "Draw the line like this" : "照这样画线", new Vector2(0, -370), new Vector2(520, 56), fontSize: 40);
         caption.Color = LevelScreenStyle.Caption;
 
-        tip.noBtn = ScreenButtons.Add(panel.Node, "hideTipUI", sprites.Find(ArtNames.Ui.Close), new Vector2(272, 402), new Vector2(84), tip.hideTipUI).Node;
+        tip.noBtn = ScreenButtons.Add(panel, "hideTipUI", sprites.Find(ArtNames.Ui.Close), new Vector2(272, 402), new Vector2(84), tip.hideTipUI).Node;
         return tip;
     }
 }
