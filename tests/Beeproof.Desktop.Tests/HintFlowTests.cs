@@ -55,6 +55,7 @@ public class HintFlowTests
         Assert.Equal(0, open.Dump.GetProperty("data").GetProperty("keyNum").GetInt32());
         Assert.True(Tip(open).GetProperty("shown").GetBoolean());
         Assert.Equal("tipAtlas_dog/1", Tip(open).GetProperty("picture").GetString());
+        Assert.True(Tip(open).GetProperty("pictureFound").GetBoolean());
         Assert.False(open.Dump.GetProperty("battle").GetProperty("gameIng").GetBoolean());
         Assert.Equal("0", open.Dump.GetProperty("hud").GetProperty("keyCount").GetString());
         var battle = open.Dump.GetProperty("battle");

@@ -3,6 +3,7 @@ using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
 using Beeproof.Engine.Tweening;
 using Beeproof.Engine.UI;
+using Beeproof.Game.Content.Art;
 using Beeproof.Game.Core;
 
 namespace Beeproof.Game.UI.Level;
@@ -25,9 +26,9 @@ public sealed class TipUI : Component
     // Scene values.
     public Image? tipPic;
     /// <summary>Prefixes of the hint sprites of the main, bee and head pack: a level's picture is prefix + "/" + level.</summary>
-    public string tipAtlas_dog = "tipAtlas_dog";
-    public string tipAtlas_dog_bee = "tipAtlas_dog_bee";
-    public string tipAtlas_dog_had = "tipAtlas_dog_had";
+    public string tipAtlas_dog = ArtNames.Hints.Atlases[LevelPacks.Main];
+    public string tipAtlas_dog_bee = ArtNames.Hints.Atlases[LevelPacks.Bee];
+    public string tipAtlas_dog_had = ArtNames.Hints.Atlases[LevelPacks.Head];
     public Node? noBtn;
 
     private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
