@@ -155,4 +155,20 @@ public class ExcelToJsonTests : IDisposable
         Assert.Equal(new[] { 2, 3, 4 }, tables.Select(t => t.MaxLevel));
         Assert.All(LevelPacks.TableNames, n => Assert.True(File.Exists(JsonFile(n))));
     }
+
+    [Fact]
+    public void Load_refuses_a_bad_cell_with_the_very_line_the_game_gives()
+    {
+        var header = checkT.FieldNames.Cast<object?>().ToArray();
+        for (int p = 0; p < 3; p++)
+            Sheet(LevelPacks.TableNames[p], new object?[] { "pack" }, header,
+                new object?[] { 1, 1, 1, p == 1 ? "8/2,1/R" : "0", 0, 0, 0, 0, 0, 0, 50, 90 });
+
+        var tool = Assert.Throws<LevelTableException>(() => LevelSheets.LoadCheckExcel());
+        var game = Assert.Throws<LevelTableException>(() => LevelTableFiles.Read(ExcelToJson.jsonPath));
+
+        Assert.Equal("battleData_dog_bee.json, row 1, field \"x2\": prop code \"8/2,1/R\": prop 8 needs 4 parts joined by \"/\"", tool.Message);
+        Assert.EndsWith(tool.Message, game.Message);
+        Assert.Equal(1, Program.Main(new[] { "load", "--assets", assets }));
+    }
 }

@@ -17,29 +17,16 @@ public static class CellCode
     }
 
     /// <summary>
-    /// Reads every part of every prop code of the cell the way the map builder will, so a broken cell is found
-    /// when a table is checked rather than when its level is played. Returns null when the cell is sound,
-    /// else what is wrong with it. <paramref name="propCount"/> is the number of prop templates.
+    /// Checks every prop code of the cell with the grammar the map builder reads it by (<see cref="PropCode.TryParse"/>),
+    /// so a broken cell is found when a table is loaded rather than when its level is played. Returns null when
+    /// the cell is sound, else what is wrong with its first bad code.
     /// </summary>
-    public static string? Check(string? cell, int propCount)
+    public static string? Check(string? cell)
     {
         foreach (var piece in Pieces(cell))
         {
-            try
-            {
-                if (piece.Length == 0) return "empty prop code between two \"x\"";
-                var code = PropCode.Parse(piece);
-                if (code.Number < 1 || code.Number > propCount) return $"prop code \"{piece}\": no prop number {code.Number}";
-                int needed = PropNumbers.PartsNeeded(code.Number);
-                if (code.PartCount < needed) return $"prop code \"{piece}\": prop {code.Number} needs {needed} parts joined by \"/\"";
-                _ = code.Size;
-                _ = code.FineOffset;
-                if (code.Number == PropNumbers.Hive) _ = code.BeeCounts;
-            }
-            catch (FormatException e)
-            {
-                return e.Message;
-            }
+            if (piece.Length == 0) return "an empty prop code (two \"x\" together, or one at an end)";
+            if (!PropCode.TryParse(piece, out _, out var problem)) return problem;
         }
         return null;
     }

@@ -75,16 +75,14 @@ public static class MapBuilder
                 strip.Rotation = angle;
                 break;
             case PropNumbers.Bar:
-                if (w != 0)
-                {
-                    var bar = node.GetChild(0);
-                    var size = new Vector2(w, 0.3f);
-                    Picture(bar).Size = size;
-                    var box = Get<BoxShape>(bar);
-                    box.Size = size;
-                    // The bar grows to the right from its cell, as its picture does.
-                    box.Offset = new Vector2(w / 2f, 0);
-                }
+                // A checked code's width is at least 1, so the bar always takes it.
+                var bar = node.GetChild(0);
+                var size = new Vector2(w, 0.3f);
+                Picture(bar).Size = size;
+                var box = Get<BoxShape>(bar);
+                box.Size = size;
+                // The bar grows to the right from its cell, as its picture does.
+                box.Offset = new Vector2(w / 2f, 0);
                 break;
             case PropNumbers.Balloon:
                 TieBalloon(battle, node);
@@ -146,11 +144,8 @@ public static class MapBuilder
             Picture(xie).SortingOrder = order;
         }
         var sprite = Picture(pic);
-        if (w != 0)
-        {
-            sprite.Size = new Vector2(w, h);
-            Get<PolygonShape>(pic).SetPath(0, PropPlacement.RampTriangle(w, h));
-        }
+        sprite.Size = new Vector2(w, h);
+        Get<PolygonShape>(pic).SetPath(0, PropPlacement.RampTriangle(w, h));
         var (mirror, shift) = PropPlacement.RampPose(sprite.Size, code.Direction, code.Direction2);
         pic.LocalScale = mirror;
         pic.LocalPosition = shift;

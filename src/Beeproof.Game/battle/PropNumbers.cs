@@ -65,8 +65,30 @@ public static class PropNumbers
     {
         _ when IsRamp(n) => 4,
         LBar => 4,
-        Plank or Fist or BubbleGun => 3,
+        Plank or Fist or BubbleGun or Edge => 3,
         Bar => 2,
         _ => 1,
+    };
+
+    /// <summary>How many direction letters (parts 3 and 4) the builder reads for a prop: 0, 1 or 2.</summary>
+    public static int DirectionsUsed(int n) => n switch
+    {
+        _ when IsRamp(n) => 2,
+        LBar => 2,
+        Plank or Fist or BubbleGun or Edge => 1,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// The longest width and height a prop's size may give (the grid is 8 wide and 10 high); 0 where the prop
+    /// does not use that length. A plank that stands up (any direction but "L") uses its width as its height.
+    /// </summary>
+    public static (int MaxW, int MaxH) SizeLimits(int n, string direction) => n switch
+    {
+        _ when IsRamp(n) => (PropPlacement.Columns, PropPlacement.Rows),
+        LBar or Block or LooseBlock => (PropPlacement.Columns, PropPlacement.Rows),
+        Bar or Ball or Wheel => (PropPlacement.Columns, 0),
+        Plank => (direction == "L" ? PropPlacement.Columns : PropPlacement.Rows, 0),
+        _ => (0, 0),
     };
 }

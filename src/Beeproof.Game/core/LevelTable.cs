@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Beeproof.Game.Battle;
 
 namespace Beeproof.Game.Core;
 
@@ -6,7 +7,8 @@ namespace Beeproof.Game.Core;
 /// Reads a level table from its JSON text: one object whose "dataTable" holds the rows, each row an object
 /// with the <see cref="checkT.FieldNames"/> as keys and strings as values (other keys are ignored). A level row
 /// (non-empty "check") must carry a level number from 1, a grid row from 1 to 10 and either no star thresholds
-/// or both as whole numbers, and level numbers never go down from one level row to the next (the rows of a
+/// or both as whole numbers, cells x1 to x8 that follow the cell-code grammar (<see cref="CellCode.Check"/>),
+/// and level numbers never go down from one level row to the next (the rows of a
 /// level stay together). Anything else fails with a <see cref="LevelTableException"/> naming the file, the
 /// row (1 = the first of "dataTable") and the field, so a broken table never loads halfway.
 /// </summary>
@@ -77,6 +79,9 @@ public static class LevelTable
                 if (!ToolLogic.TryParseInt(value, out var s) || s < 0)
                     throw new LevelTableException($"{Where(field)}: \"{value}\" is not a star threshold (both thresholds are whole numbers, or both empty)");
         }
+        for (int c = 1; c <= PropPlacement.Columns; c++)
+            if (CellCode.Check(t.Cell(c)) is { } problem)
+                throw new LevelTableException($"{Where("x" + c)}: {problem}");
         return t;
     }
 
