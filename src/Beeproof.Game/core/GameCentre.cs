@@ -12,8 +12,8 @@ namespace Beeproof.Game.Core;
 /// <summary>
 /// The central component of the main scene, reached through <see cref="instance"/>. It is the directory of the
 /// scene (the battle manager, the line controller and every screen store themselves in their slot once before
-/// their first frame), fits camera, background and UI to the screen, owns the level tables and energy with its
-/// one-second timer, and is the one energy gate every level start passes through.
+/// their first frame), fits camera, background and UI to the screen, owns the level tables and the
+/// <see cref="EnergyRules"/> with their one-second timer, and is the one energy gate every level start passes through.
 /// Start-up runs when the component is created (Awake): take the slot, fit the screen, read the level tables,
 /// recompute energy from the last save, start the timer. The player data must be loaded before.
 /// </summary>
@@ -21,7 +21,6 @@ public sealed class GameCentre : Component
 {
     /// <summary>Width / height of the 750 × 1334 design, about 0.5622189.</summary>
     public const float DesignRatio = 750f / 1334f;
-    public const int PowerRecoverSeconds = 180;
     public const int KeyTipSeconds = 120;
 
     public static GameCentre? instance;
@@ -65,7 +64,9 @@ public sealed class GameCentre : Component
     public string? dataJson_dog_bee;
     public string? dataJson_dog_had;
 
-    public int powerRecoverT;
+    /// <summary>The energy rules; created when the component is.</summary>
+    public EnergyRules Energy { get; private set; } = null!;
+
     public int keyTipTNum;
     public bool keyTipCanShow;
 
@@ -93,7 +94,8 @@ public sealed class GameCentre : Component
         fitScreen();
         Runtime.Screen.Resized += fitScreen;
         LoadCheckJson();
-        countPower();
+        Energy = new EnergyRules(Runtime.Clock);
+        Energy.countPower();
         timeRun();
         keyTipCanShow = true;
     }
@@ -126,9 +128,9 @@ public sealed class GameCentre : Component
             return;
         }
         var battle = battle_M;
-        if (CanStart())
+        if (EnergyRules.CanStart())
         {
-            usePower();
+            Energy.usePower();
             battle.gameStart(check);
             callBack?.Invoke();
             return;
@@ -139,16 +141,14 @@ public sealed class GameCentre : Component
     /// <summary>The energy gate without a level: <paramref name="callBack"/> starts whatever is to be started.</summary>
     public void startGame(rewardCallback_Delegate callBack, rewardCallback_Delegate? closeBack = null)
     {
-        if (CanStart())
+        if (EnergyRules.CanStart())
         {
-            usePower();
+            Energy.usePower();
             callBack?.Invoke();
             return;
         }
         OpenEnergyScreen(callBack, closeBack);
     }
-
-    private static bool CanStart() => DataManager.power > 0 || DataManager.powerLV == 3;
 
     private void OpenEnergyScreen(rewardCallback_Delegate? getCallBack, rewardCallback_Delegate? closeBack)
     {
@@ -186,46 +186,6 @@ public sealed class GameCentre : Component
         };
     }
 
-    /// <summary>
-    /// Start-up energy: a new day of the month refills energy and resets the energy level; on the same day
-    /// the points earned since the last save are credited. Only the time of day is compared, so the clock
-    /// going back lengthens the countdown instead of crediting anything.
-    /// </summary>
-    public void countPower()
-    {
-        powerRecoverT = PowerRecoverSeconds;
-        var now = Runtime.Clock.Now;
-        var store = DataManager.Store;
-        if (DataManager.timers[0] == now.Day)
-        {
-            DataManager.powerLV = store.GetInt("powerLV", 0);
-        }
-        else
-        {
-            DataManager.power = DataManager.maxPower;
-            DataManager.powerLV = 0;
-            store.SetInt("powerLV", 0);
-        }
-
-        if (DataManager.power < DataManager.maxPower)
-        {
-            var t = DataManager.timers;
-            int elapsed = (now.Hour - t[1]) * 3600 + (now.Minute - t[2]) * 60 + (now.Second - t[3]);
-            int need = DataManager.powerTime + powerRecoverT * (DataManager.maxPower - DataManager.power - 1);
-            if (elapsed >= need) DataManager.power = DataManager.maxPower;
-            else if (elapsed < DataManager.powerTime) DataManager.powerTime -= elapsed;
-            else
-            {
-                int past = elapsed - DataManager.powerTime;
-                DataManager.power += past / powerRecoverT + 1;
-                DataManager.powerTime = powerRecoverT - past % powerRecoverT;
-            }
-        }
-        // Full energy has no countdown, also after a new day's refill (a stored countdown would be stale).
-        if (DataManager.power >= DataManager.maxPower) DataManager.powerTime = 0;
-        savePowerData();
-    }
-
     /// <summary>Schedules the next one-second tick; each tick schedules the one after it.</summary>
     public void timeRun()
     {
@@ -234,7 +194,7 @@ public sealed class GameCentre : Component
 
     private void Tick()
     {
-        if (DataManager.power < DataManager.maxPower && DataManager.powerLV <= 2) powerTimer();
+        if (EnergyRules.Recovering) Energy.powerTimer();
         timeRun();
         if (keyTipTNum < 1) return;
         keyTipTNum--;
@@ -245,39 +205,6 @@ public sealed class GameCentre : Component
 
     /// <summary>The "tip" badge on the HUD's key-hint button.</summary>
     private void ShowKeyTipBadge() => GameUI?.Node.FindDeep("tipBtn1")?.FindChild("tip")?.SetActive(true);
-
-    /// <summary>One second of recovery; a point every <see cref="powerRecoverT"/> seconds, saved every second.</summary>
-    public void powerTimer()
-    {
-        if (DataManager.powerTime <= 0) return;
-        DataManager.powerTime--;
-        if (DataManager.powerTime == 0)
-        {
-            DataManager.power++;
-            if (DataManager.power < DataManager.maxPower) DataManager.powerTime = powerRecoverT;
-        }
-        savePowerData();
-    }
-
-    /// <summary>Spends one point (none at the unlimited level 3); a start at exactly the cap starts the countdown.</summary>
-    public void usePower()
-    {
-        if (DataManager.power == DataManager.maxPower) DataManager.powerTime = PowerRecoverSeconds;
-        if (DataManager.powerLV <= 2) DataManager.power--;
-        DataManager.Store.SetInt("power", DataManager.power);
-        DataManager.Store.Save();
-    }
-
-    /// <summary>Stores the time of day, the countdown and the energy. The in-memory <see cref="DataManager.timers"/> stays as loaded.</summary>
-    public void savePowerData()
-    {
-        var now = Runtime.Clock.Now;
-        var store = DataManager.Store;
-        store.SetString("timers", $"{now.Day},{now.Hour},{now.Minute},{now.Second}");
-        store.SetInt("powerTime", DataManager.powerTime);
-        store.SetInt("power", DataManager.power);
-        store.Save();
-    }
 
     /// <summary>Button target: restarts the key-hint countdown.</summary>
     public void freshKeyTip()

@@ -31,7 +31,7 @@ public class EnergyTimerTests
         Assert.Equal(powerLV, game.Store.GetInt("powerLV", -1));
         Assert.Equal($"{now.Day},{now.Hour},{now.Minute},{now.Second}", game.Store.GetString("timers"));
         Assert.Equal(new[] { 23, 10, 0, 0 }, DataManager.timers);
-        Assert.Equal(180, game.Centre.powerRecoverT);
+        Assert.Equal(180, game.Centre.Energy.powerRecoverT);
     }
 
     [Fact]
