@@ -22,5 +22,6 @@ public static class GameArt
         EnergyArt.Register(library);
         LevelScreenArt.Register(library);
         SelectArt.Register(library);
+        MenuIconArt.Register(library);
     }
 }

@@ -33,4 +33,25 @@ public static class MenuArtNames
 
     /// <summary>The level select's header band, 256 × 128. Sliced (border 48 px).</summary>
     public const string Header = "menu/header";
+
+    /// <summary>The shop button: a white shopping bag with a paw on a round orange button, 80 × 80. Simple.</summary>
+    public const string ShopIcon = "menu/shop_icon";
+
+    /// <summary>More games: a white game pad on a round purple button, 80 × 80. Simple.</summary>
+    public const string MoreGamesIcon = "menu/more_games_icon";
+
+    /// <summary>Desktop shortcut: a white screen with a down arrow on a round blue button, 80 × 80. Simple.</summary>
+    public const string DesktopIcon = "menu/desktop_icon";
+
+    /// <summary>Information: a white "i" on a round blue button, 80 × 80. Simple.</summary>
+    public const string InfoIcon = "menu/info_icon";
+
+    /// <summary>The agreement: a white page with lines on a round green button, 80 × 80. Simple.</summary>
+    public const string PageIcon = "menu/page_icon";
+
+    /// <summary>Pack unlock: a white open padlock on a round orange button, 80 × 80. Simple.</summary>
+    public const string UnlockIcon = "menu/unlock_icon";
+
+    /// <summary>A small "+" on a green disc, for the video buttons at the end of the top bars, 64 × 64. Simple.</summary>
+    public const string PlusIcon = "menu/plus_icon";
 }

@@ -51,6 +51,7 @@ public static class MainScene
         GameHudLayout.Build(canvas.Node, sprites);
         var menu = MainMenuLayout.Build(canvas.Node, sprites);
         TitleBlock.Build(menu.Node, sprites, 200);
+        ShopLayout.Build(canvas.Node, sprites);
         LevelSelectLayout.Build(canvas.Node, sprites);
         WinLayout.Build(canvas.Node, sprites);
         SkinRewardLayout.Build(canvas.Node, sprites);

@@ -24,6 +24,9 @@ public static class MainMenuLayout
         menu.coinTop = Counter(screen.Node, "coinTop", sprites, ArtNames.Ui.Coin, new Vector2(150, -70), TopLeft);
         menu.powerTop = EnergyCounter(screen.Node, sprites);
         menu.keyTop = Counter(screen.Node, "keyTop", sprites, ArtNames.Ui.Key, new Vector2(150, -150), TopLeft);
+        // A video for more at the end of each bar.
+        ScreenButtons.Add(menu.coinTop, "videoGetCoinClick", sprites.Find(MenuArtNames.PlusIcon), new Vector2(118, 0), new Vector2(64), menu.videoGetCoinClick);
+        ScreenButtons.Add(menu.keyTop, "videoGetKey", sprites.Find(MenuArtNames.PlusIcon), new Vector2(118, 0), new Vector2(64), menu.videoGetKey);
 
         var voice = ScreenButtons.Add(screen.Node, "changeVoice", null, new Vector2(-80, -165), new Vector2(96), menu.changeVoice, TopRight);
         voice.Node.GetComponent<Image>()!.Color = new Rgba(1, 1, 1, 0);
@@ -47,7 +50,25 @@ public static class MainMenuLayout
             ScreenButtons.Add(bar.Node, "showCheck" + pack, sprites.Find(MenuArtNames.LevelsIcon), new Vector2(225, rows[pack]),
                 new Vector2(pack == 0 ? 120 : 104), () => menu.showCheck(type));
         }
+        IconRow(screen.Node, sprites, menu);
         return menu;
+    }
+
+    /// <summary>The row of round buttons between the title and the quick starts.</summary>
+    private static void IconRow(Node screen, SpriteLibrary sprites, mainUI menu)
+    {
+        (string Name, string Icon, Action Action)[] icons =
+        [
+            ("showSkinUI", MenuArtNames.ShopIcon, menu.showSkinUI),
+            ("moreGameClick", MenuArtNames.MoreGamesIcon, menu.moreGameClick),
+            ("AddDeskTop", MenuArtNames.DesktopIcon, menu.AddDeskTop),
+        ];
+        var row = UiNodes.Rect(screen, "iconRow", new Vector2(0, 58), new Vector2(700, 110));
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var (name, icon, action) = icons[i];
+            ScreenButtons.Add(row.Node, name, sprites.Find(icon), new Vector2((i - 1) * 200, 0), new Vector2(104), action);
+        }
     }
 
     /// <summary>The energy bar at the top right: the count, and under it the countdown "time" to the next point.</summary>

@@ -40,6 +40,9 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
     private Text? powerNum;
     private Text? powerTimeText;
     private Text? keyNum;
+    /// <summary>The rewards of the coin and key videos, made once and reused for every request.</summary>
+    private rewardCallback_Delegate? coinVideoReward;
+    private rewardCallback_Delegate? keyVideoReward;
 
     private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
 
@@ -120,6 +123,47 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
         (GameCentre.instance?.check2UI as ILevelSelect)?.showCheckUI();
         hideMainUI();
     }
+
+    /// <summary>Button: the skin shop opens over the menu, which stays shown under it.</summary>
+    public void showSkinUI() => (GameCentre.instance?.SkinUI as ISkinShop)?.showSinUI();
+
+    /// <summary>Button: a rewarded video for 30 coins; the shop's prices that became affordable turn active at once.</summary>
+    public void videoGetCoinClick()
+    {
+        coinVideoReward ??= () =>
+        {
+            DataManager.money += skinUI.VideoCoins;
+            (GameCentre.instance?.SkinUI as ISkinShop)?.freshAllOne();
+            DataManager.saveData();
+        };
+        Platform_SDK.Instance.ShowRewardedVideoAd(coinVideoReward, "main", "getCoin_topUI_video_30", "1");
+    }
+
+    /// <summary>Button: a rewarded video for a key; reported from the level while one runs, else from the menu.</summary>
+    public void videoGetKey()
+    {
+        string page = GameCentre.instance?.battle_M is { gameIng: true } ? "battle" : "main";
+        keyVideoReward ??= () =>
+        {
+            DataManager.keyNum++;
+            DataManager.saveData();
+        };
+        Platform_SDK.Instance.ShowRewardedVideoAd(keyVideoReward, page, "getKey_" + page + "_video", "1");
+    }
+
+    /// <summary>Button: asks the platform for a desktop shortcut; the flag is stored on the first success only.</summary>
+    public void AddDeskTop()
+    {
+        Platform_SDK.Instance.AddDesktop(() =>
+        {
+            if (DataManager.hadAddDesk) return;
+            DataManager.hadAddDesk = true;
+            DataManager.saveData();
+        });
+    }
+
+    /// <summary>Button: the platform's page of more games.</summary>
+    public void moreGameClick() => Platform_SDK.Instance.MoreGame();
 
     public void showMainUI()
     {

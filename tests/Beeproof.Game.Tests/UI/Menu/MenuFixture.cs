@@ -23,6 +23,7 @@ internal static class MenuFixture
         f.Centre.mainUI = Screen<mainUI>(f, "mainUI");
         f.Centre.SkinRewordUI = Screen<skinRewordUI>(f, "skinRewordUI");
         f.Centre.check2UI = Screen<check2UI>(f, "check2UI");
+        f.Centre.SkinUI = Screen<skinUI>(f, "skinUI");
         ScreenFade.Show(Group(f, "mainUI"), 0);
         f.Frames(1);
         return f;

@@ -1,0 +1,91 @@
+using Beeproof.Engine.Rendering;
+using SkiaSharp;
+
+namespace Beeproof.Game.Content.Art;
+
+/// <summary>The main menu's round buttons, in the shared look of a coloured disc with a white pictogram.</summary>
+internal static class MenuIconArt
+{
+    public static void Register(SpriteLibrary lib)
+    {
+        lib.AddArt(MenuArtNames.ShopIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Orange, Bag));
+        lib.AddArt(MenuArtNames.MoreGamesIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Purple, Pad));
+        lib.AddArt(MenuArtNames.DesktopIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Blue, Desktop));
+        lib.AddArt(MenuArtNames.InfoIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Blue, Info));
+        lib.AddArt(MenuArtNames.PageIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Green, Page));
+        lib.AddArt(MenuArtNames.UnlockIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Orange, OpenLock));
+        lib.AddArt(MenuArtNames.PlusIcon, 64, 64, Plus);
+    }
+
+    private static SKPaint White(float width) => Ink.Stroke(width, Palette.White);
+
+    private static void Bag(SKCanvas c)
+    {
+        using var sharp = Ink.Polygon(new SKPoint(22, 30), new SKPoint(58, 30), new SKPoint(61, 58), new SKPoint(19, 58));
+        using var bag = Ink.RoundCorners(sharp, 4);
+        using var fill = Ink.Fill(Palette.White);
+        c.DrawPath(bag, fill);
+        using var handle = White(5);
+        c.DrawArc(SKRect.Create(30, 18, 20, 22), 180, 180, false, handle);
+        Glyphs.Paw(c, 40, 46, 0.55f, Palette.Orange);
+    }
+
+    private static void Pad(SKCanvas c)
+    {
+        using var fill = Ink.Fill(Palette.White);
+        c.DrawRoundRect(SKRect.Create(16, 28, 48, 24), 12, 12, fill);
+        using var ink = Ink.Fill(Palette.Purple);
+        c.DrawRect(SKRect.Create(24, 38, 12, 4), ink);
+        c.DrawRect(SKRect.Create(28, 34, 4, 12), ink);
+        c.DrawCircle(49, 37, 3, ink);
+        c.DrawCircle(55, 43, 3, ink);
+    }
+
+    private static void Desktop(SKCanvas c)
+    {
+        using var frame = White(5);
+        c.DrawRoundRect(SKRect.Create(18, 20, 44, 30), 5, 5, frame);
+        c.DrawLine(32, 58, 48, 58, frame);
+        c.DrawLine(40, 50, 40, 58, frame);
+        using var arrow = White(4);
+        c.DrawLine(40, 26, 40, 42, arrow);
+        c.DrawLine(33, 36, 40, 43, arrow);
+        c.DrawLine(47, 36, 40, 43, arrow);
+    }
+
+    private static void Info(SKCanvas c)
+    {
+        using var fill = Ink.Fill(Palette.White);
+        c.DrawCircle(40, 24, 5.5f, fill);
+        c.DrawRoundRect(SKRect.Create(35, 33, 10, 26), 4, 4, fill);
+    }
+
+    private static void Page(SKCanvas c)
+    {
+        using var fill = Ink.Fill(Palette.White);
+        c.DrawRoundRect(SKRect.Create(24, 16, 32, 44), 5, 5, fill);
+        using var line = Ink.Stroke(3.5f, Palette.Green);
+        foreach (var y in new[] { 28f, 36f, 44f })
+            c.DrawLine(30, y, 50, y, line);
+    }
+
+    private static void OpenLock(SKCanvas c)
+    {
+        using var shackle = White(6);
+        c.DrawArc(SKRect.Create(32, 14, 22, 24), 180, 180, false, shackle);
+        c.DrawLine(54, 26, 54, 30, shackle);
+        using var fill = Ink.Fill(Palette.White);
+        c.DrawRoundRect(SKRect.Create(20, 32, 34, 26), 6, 6, fill);
+        using var hole = Ink.Fill(Palette.Orange);
+        c.DrawCircle(37, 44, 4, hole);
+    }
+
+    private static void Plus(SKCanvas c)
+    {
+        using var disc = Ink.Circle(32, 32, 26);
+        Ink.Round(c, disc, Palette.Green, 4, 0.12f);
+        using var pen = White(7);
+        c.DrawLine(32, 20, 32, 44, pen);
+        c.DrawLine(20, 32, 44, 32, pen);
+    }
+}
