@@ -134,6 +134,15 @@ public static class DataManager
         Store.Save();
     }
 
+    /// <summary>Adds coins (a loss when negative), stopping at <see cref="PlayerCaps.Coins"/>. Does not save.</summary>
+    public static void AddCoins(int amount) => money = PlayerCaps.Add(money, amount, PlayerCaps.Coins);
+
+    /// <summary>Adds hint keys, stopping at <see cref="PlayerCaps.Keys"/>. Does not save.</summary>
+    public static void AddKeys(int amount) => keyNum = PlayerCaps.Add(keyNum, amount, PlayerCaps.Keys);
+
+    /// <summary>Adds energy, which may pass <see cref="maxPower"/> but stops at <see cref="PlayerCaps.Energy"/>. Does not save.</summary>
+    public static void AddPower(int amount) => power = PlayerCaps.Add(power, amount, PlayerCaps.Energy);
+
     /// <summary>The entry at position <paramref name="index"/> of the current pack's progress list.</summary>
     public static checkContent getCheckStart(int index) => getCheckStart(index, levelType);
 
@@ -157,6 +166,7 @@ public static class DataManager
     /// </summary>
     public static void checkAdd(int id, int star)
     {
+        star = Math.Clamp(star, 0, PlayerCaps.StarsPerLevel);
         var list = levelList[levelType];
         int i = IndexOf(id, levelType);
         var entry = new checkContent(id, star).ToString();

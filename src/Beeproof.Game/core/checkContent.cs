@@ -24,7 +24,8 @@ public sealed class checkContent
         var parts = entry.Split('_');
         if (parts.Length == 2 && ToolLogic.TryParseInt(parts[0], out var check) && ToolLogic.TryParseInt(parts[1], out var star))
         {
-            content = new checkContent(check, star);
+            // A stored entry may say anything; a level holds 0 to 3 stars, so sums of stars cannot run away.
+            content = new checkContent(check, Math.Clamp(star, 0, PlayerCaps.StarsPerLevel));
             return true;
         }
         content = null!;

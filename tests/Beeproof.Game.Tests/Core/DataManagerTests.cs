@@ -179,4 +179,39 @@ public class DataManagerTests
 
         Assert.Equal(members.Order(), DataManager.Dump().Keys.Order());
     }
+
+    [Theory]
+    // stored value, amount added, cap, result
+    [InlineData(40, 20, 100, 60)]
+    [InlineData(90, 20, 100, 100)]
+    [InlineData(int.MaxValue, 20, PlayerCaps.Coins, int.MaxValue)]     // a file's value above the cap is not lowered by a gain
+    [InlineData(int.MaxValue - 5, 100, int.MaxValue, int.MaxValue)]   // no wrap past int.MaxValue
+    [InlineData(5, -20, 100, 0)]
+    [InlineData(-7, 3, 100, -4)]
+    [InlineData(-7, -3, 100, -7)]                                    // nor is a count below 0 lowered further
+    public void Adding_to_a_stored_count_saturates_at_its_cap(int value, int amount, int cap, int expected)
+    {
+        Assert.Equal(expected, PlayerCaps.Add(value, amount, cap));
+    }
+
+    [Fact]
+    public void Coins_keys_energy_and_stars_loaded_near_the_top_stay_positive()
+    {
+        Loaded(s =>
+        {
+            s.SetInt("coin", int.MaxValue - 10);
+            s.SetInt("keyNum", PlayerCaps.Keys);
+            s.SetInt("power", int.MaxValue);
+            s.SetString("checkS_1", "1_2000000000,2_2000000000");
+        });
+
+        DataManager.AddCoins(100);
+        DataManager.AddKeys(1);
+        DataManager.AddPower(30);
+        DataManager.checkAdd(3, int.MaxValue);
+
+        Assert.Equal((int.MaxValue - 10, PlayerCaps.Keys, int.MaxValue), (DataManager.money, DataManager.keyNum, DataManager.power));
+        Assert.Equal(new[] { 3, 3, 3 }, Enumerable.Range(0, 3).Select(i => DataManager.getCheckStart(i).star));
+        Assert.Equal("3_3", DataManager.levelList[0][2]);
+    }
 }

@@ -247,7 +247,7 @@ public sealed class win2UI : Component
     /// <summary>Pays <paramref name="num"/> rewards of <see cref="rewordCoin"/> coins and saves at once.</summary>
     public void getReword(int num)
     {
-        DataManager.money += num * rewordCoin;
+        DataManager.AddCoins(num * rewordCoin);
         DataManager.saveData();
     }
 

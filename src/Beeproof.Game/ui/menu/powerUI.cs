@@ -104,8 +104,8 @@ public sealed class powerUI : Component, IEnergyScreen
         DataManager.powerLV = Math.Min(DataManager.powerLV + 1, UnlimitedLevel);
         switch (DataManager.powerLV)
         {
-            case 1: DataManager.power += 10; break;
-            case 2: DataManager.power += 30; break;
+            case 1: DataManager.AddPower(10); break;
+            case 2: DataManager.AddPower(30); break;
             case 3: DataManager.power = 50; break;
         }
         showLvState();
