@@ -95,6 +95,9 @@ internal sealed class UiPainter
         color = color.WithAlpha(color.A * alpha);
         if (color.A <= 0.001f) return;
         var r = image.DrawRectIn(nodeRect);
+        // Wholly clipped away (a cell scrolled out of its list): nothing to draw, and a picture packed on
+        // demand is not painted before it comes into view.
+        if (clip is { } area && !area.Intersects(ToScissor(r, m))) return;
         var sprite = image.Sprite;
         Texture2D page = atlas.WhitePage;
         Vector4 uv = new(atlas.WhiteUv.X, atlas.WhiteUv.Y, atlas.WhiteUv.X, atlas.WhiteUv.Y);

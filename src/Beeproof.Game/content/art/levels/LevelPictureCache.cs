@@ -18,7 +18,6 @@ namespace Beeproof.Game.Content.Art.Levels;
 public sealed class LevelPictureCache
 {
     private readonly string root;
-    private readonly string folder;
     private readonly GameLog log;
     private bool swept;
     private bool failed;
@@ -27,14 +26,18 @@ public sealed class LevelPictureCache
     {
         this.root = root;
         this.log = log;
-        folder = Path.Combine(root, ArtVersion);
     }
 
+    // Named on first use, so that start-up does not pay for the hashing.
+    private string Folder => Path.Combine(root, ArtVersion);
+
     /// <summary>Changes whenever the code that draws the pictures may have changed (deterministic build identities).</summary>
-    public static string ArtVersion { get; } = Hash(
+    public static string ArtVersion => artVersion.Value;
+
+    private static readonly Lazy<string> artVersion = new(() => Hash(
         typeof(LevelPictureCache).Assembly.ManifestModule.ModuleVersionId.ToString(),
         typeof(Engine.Rendering.Sprite).Assembly.ManifestModule.ModuleVersionId.ToString(),
-        typeof(SKCanvas).Assembly.GetName().Version?.ToString() ?? "")[..16];
+        typeof(SKCanvas).Assembly.GetName().Version?.ToString() ?? "")[..16]);
 
     /// <summary>The file name (without folder) of a picture painted from <paramref name="parts"/>.</summary>
     public static string Key(params string[] parts) => Hash(parts)[..32] + ".png";
@@ -42,7 +45,7 @@ public sealed class LevelPictureCache
     /// <summary>The stored picture, or null when there is none or it is broken.</summary>
     public SKBitmap? Load(string key, int width, int height)
     {
-        var path = Path.Combine(folder, key);
+        var path = Path.Combine(Folder, key);
         if (failed || !File.Exists(path)) return null;
         try
         {
@@ -65,9 +68,9 @@ public sealed class LevelPictureCache
         if (failed) return;
         try
         {
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(Folder);
             if (!swept) Sweep();
-            var path = Path.Combine(folder, key);
+            var path = Path.Combine(Folder, key);
             var temporary = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
             using (var pixmap = bitmap.PeekPixels())
             using (var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3))
@@ -93,7 +96,7 @@ public sealed class LevelPictureCache
     {
         swept = true;
         foreach (var other in Directory.EnumerateDirectories(root))
-            if (!string.Equals(Path.GetFullPath(other), Path.GetFullPath(folder), StringComparison.Ordinal))
+            if (!string.Equals(Path.GetFullPath(other), Path.GetFullPath(Folder), StringComparison.Ordinal))
                 Directory.Delete(other, recursive: true);
     }
 
