@@ -12,7 +12,7 @@ public class BattleFlowTests
 {
     private static string Levels => Path.Combine(AppContext.BaseDirectory, "levels", "shelf");
 
-    private sealed record Run(List<(string Name, double T)> Reports, string Log, JsonElement Battle);
+    private sealed record Run(List<(string Name, double T)> Reports, string Log, JsonElement Battle, JsonElement Perf);
 
     private static Run Play(string script, int seed)
     {
@@ -32,7 +32,8 @@ public class BattleFlowTests
             reports.Add((root.GetProperty("args")[0].GetString()!, root.GetProperty("t").GetDouble()));
         }
         using var state = JsonDocument.Parse(File.ReadAllText(dump));
-        return new Run(reports, File.ReadAllText(Path.Combine(dir, "game.log")), state.RootElement.GetProperty("battle").Clone());
+        return new Run(reports, File.ReadAllText(Path.Combine(dir, "game.log")), state.RootElement.GetProperty("battle").Clone(),
+            state.RootElement.GetProperty("perf").Clone());
     }
 
     /// <summary>A half circle of radius 1.5 standing on the block over the character, drawn left to right.</summary>
@@ -77,6 +78,21 @@ public class BattleFlowTests
         var win = run.Reports.First(r => r.Name == "winGame_0_1").T;
         // Half a second of waiting, the stroke of under a second, then seven seconds of countdown.
         Assert.InRange(win - start, 7.5, 8.5);
+    }
+
+    [Fact]
+    public void The_dump_counts_the_battle_from_the_lifted_stroke_with_its_collections_and_garbage()
+    {
+        var before = Play("wait 0.5\n", seed: 1).Perf;
+        Assert.Equal(0, before.GetProperty("battleFrames").GetInt64());
+        Assert.Equal(0, before.GetProperty("battleAllocatedBytes").GetInt64());
+
+        var perf = Play(Dome(), seed: 1).Perf;
+        long frames = perf.GetProperty("frames").GetInt64();
+        // The stroke lifts 1.3 s into the level; the battle runs from there to the end of the script.
+        Assert.InRange(frames - perf.GetProperty("battleFrames").GetInt64(), 78, 100);
+        Assert.True(perf.GetProperty("battleAllocatedBytes").GetInt64() > 0, "a first battle creates its bees");
+        Assert.InRange(perf.GetProperty("battleGcCollections").GetInt32(), 0, perf.GetProperty("gcGen0").GetInt32());
     }
 
     [Theory]

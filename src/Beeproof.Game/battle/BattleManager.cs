@@ -53,6 +53,8 @@ public sealed class BattleManager : Component
     /// <summary>Counts level starts, so a result pause that a newer start has overtaken does nothing when it ends.</summary>
     private int attempt;
 
+    private readonly BattlePerf perf = new();
+
     private static GameCentre? Centre => GameCentre.instance;
     private static IGameHud? Hud => Centre?.GameUI as IGameHud;
     private static int Pack => DataManager.levelType;
@@ -62,6 +64,7 @@ public sealed class BattleManager : Component
     {
         if (Centre != null) Centre.battle_M = this;
         Runtime.Dumps.Register(Page, Dump);
+        Runtime.Dumps.Register("perf", () => perf.Dump(Runtime.FrameCount));
     }
 
     /// <summary>Prepares and starts level <paramref name="check"/>; -1 starts the current level again.</summary>
@@ -134,6 +137,7 @@ public sealed class BattleManager : Component
     /// <summary>The stroke has ended: bees out, props fall, clouds rain, the countdown runs.</summary>
     public void startBattle()
     {
+        perf.BattleBegan(Runtime.FrameCount);
         drawOver = true;
         if (Pack != LevelPacks.Bee) outBee();
         timerTip?.SetActive(true);
