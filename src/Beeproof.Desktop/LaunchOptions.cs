@@ -67,11 +67,17 @@ public sealed record LaunchOptions
         return s;
     }
 
+    /// <summary>The years <c>--now</c> accepts.</summary>
+    public const int FirstYear = 2000, LastYear = 2200;
+
     private static DateTime ParseNow(string value)
     {
         string[] formats = { "yyyy-MM-ddTHH:mm:ss", "yyyy-MM-ddTHH:mm", "yyyy-MM-dd" };
         if (!DateTime.TryParseExact(value, formats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t))
             throw new UsageException($"option --now needs a local time like 2026-12-23T10:10:00, got '{value}'");
+        // The clock runs on from here through a whole session; years far out lead nowhere but to overflows.
+        if (t.Year < FirstYear || t.Year > LastYear)
+            throw new UsageException($"option --now needs a time in the years {FirstYear} to {LastYear}, got '{value}'");
         return t;
     }
 

@@ -23,6 +23,8 @@ public static class Program
         {
             options = LaunchOptions.Parse(args);
             if (options.ScriptFile != null) script = ScriptParser.ParseFile(options.ScriptFile);
+            OutputFile.Require("--dump", options.DumpFile);
+            OutputFile.Require("--screenshot", options.ScreenshotFile);
         }
         catch (UsageException e)
         {
@@ -85,16 +87,38 @@ public static class Program
 
         if (options.Headless && options.ScreenshotFile != null) log.Info("--screenshot needs the window; a headless run draws nothing");
         int code = options.Headless ? HeadlessRunner.Run(driver) : RunWindow(runtime, driver, options, contentRoot, log);
-        if (options.DumpFile != null) DumpWriter.Write(runtime, options.DumpFile);
+        if (options.DumpFile != null && !WriteAtExit("dump", options.DumpFile, log, () => DumpWriter.Write(runtime, options.DumpFile)))
+            return code == 0 ? 1 : code;
         return code;
+    }
+
+    /// <summary>
+    /// Writes a file the run leaves behind. The player's data is saved as it changes, so by now it is safe; a
+    /// file that cannot be written after all (the disk filled up, the folder went away) is one clear line.
+    /// </summary>
+    private static bool WriteAtExit(string what, string file, GameLog log, Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var line = $"beeproof: the {what} could not be written to {Path.GetFullPath(file)} ({e.Message})";
+            log.Info(line);
+            return false;
+        }
     }
 
     private static int RunWindow(Runtime runtime, FrameDriver driver, LaunchOptions options, string contentRoot, GameLog log)
     {
         using var window = new GameWindowHost(runtime, driver, contentRoot);
         window.Run();
-        if (options.ScreenshotFile != null && !window.SaveScreenshot(options.ScreenshotFile))
-            log.Info("no frame was drawn; no screenshot written");
+        bool drawn = true;
+        if (options.ScreenshotFile != null && !WriteAtExit("screenshot", options.ScreenshotFile, log, () => drawn = window.SaveScreenshot(options.ScreenshotFile)))
+            return driver.ExitCode == 0 ? 1 : driver.ExitCode;
+        if (!drawn) log.Info("no frame was drawn; no screenshot written");
         return driver.ExitCode;
     }
 
