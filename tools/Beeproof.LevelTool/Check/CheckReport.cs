@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Beeproof.LevelTool.Check;
 
-/// <summary>The check's table, one line per level, then the pack rules, the rarely used props and the failing levels.</summary>
+/// <summary>
+/// The check's table, one line per level (for a single level also the strokes it was played with, as script
+/// <c>draw</c> lines), then the pack rules, the rarely used props and the failing levels.
+/// </summary>
 public static class CheckReport
 {
     public static string Format(CheckOutcome outcome)
@@ -17,6 +20,9 @@ public static class CheckReport
             if (v.FallsToNaive) verdict += " (falls to a naive stroke)";
             sb.AppendLine($"{v.Pack,4} {v.Level,5}  {props,-24} {v.SolutionWins + "/" + v.Seeds,8} {token,7} {v.DomeWins + "/" + v.Seeds,5} {v.LidWins + "/" + v.Seeds,5} {v.SolutionLength,6} {v.S1 + "/" + v.S2,7}  {verdict}");
         }
+        if (outcome.Levels is [var one])
+            foreach (var (kind, stroke) in one.Strokes.OrderBy(k => k.Key))
+                sb.AppendLine($"{kind.ToString().ToLowerInvariant()}: draw {stroke}");
         sb.AppendLine("token: losses of the token stroke (t: a teaching level, where it may win); dome, lid: wins of the naive strokes; length in tenths");
         foreach (var note in outcome.PackNotes) sb.AppendLine(note);
         if (outcome.RareProps.Count > 0)

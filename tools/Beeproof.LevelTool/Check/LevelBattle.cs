@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Beeproof.Engine;
 using Beeproof.Engine.Physics;
@@ -9,7 +10,6 @@ using Beeproof.Game.Content.Scenes;
 using Beeproof.Game.Core;
 using Beeproof.Game.Drawing;
 using Beeproof.Game.Platform;
-using Beeproof.Game.UI.Level;
 
 namespace Beeproof.LevelTool.Check;
 
@@ -62,11 +62,12 @@ public static class LevelBattle
         if (!battle.drawOver) return new BattleResult(false, 0, 0, "the stroke did not start the battle");
 
         int length = DrawnLength(battle);
-        int stars = (GameCentre.instance?.GameUI as gameUI)?.starNum ?? 0;
+        int stars = (GameCentre.instance?.GameUI as IGameHud)?.starNum ?? 0;
         for (int i = 0; i < BattleFrames && outcome.Won == null; i++) runtime.Frame(Dt);
+        var drawn = string.Join(" ", points.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.X:0.##},{p.Y:0.##}")));
         return outcome.Won == null
-            ? new BattleResult(false, length, stars, "the battle reached no outcome")
-            : new BattleResult(outcome.Won.Value, length, stars);
+            ? new BattleResult(false, length, stars, "the battle reached no outcome", drawn)
+            : new BattleResult(outcome.Won.Value, length, stars, Stroke: drawn);
     }
 
     /// <summary>Press at the first point, move along the stroke over <paramref name="seconds"/>, release.</summary>

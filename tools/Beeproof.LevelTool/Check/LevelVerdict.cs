@@ -5,11 +5,12 @@ namespace Beeproof.LevelTool.Check;
 /// <summary>
 /// The check of one level over its seeds: the solution must win every seed within three stars, the token must
 /// lose every seed unless the level teaches; the dome's and the lid's wins are counted for the pack's rule.
+/// <see cref="Strokes"/> holds the stroke drawn of each kind (the same on every seed).
 /// </summary>
 public sealed record LevelVerdict(
     int Pack, int Level, IReadOnlyList<int> Props, int Seeds, LevelSolution? Solution,
     int SolutionWins, int SolutionLength, int SolutionStars, int TokenLosses, int DomeWins, int LidWins,
-    int S1, int S2, IReadOnlyList<string> Errors)
+    int S1, int S2, IReadOnlyList<string> Errors, IReadOnlyDictionary<StrokeKind, string> Strokes)
 {
     /// <summary>A naive stroke wins on a majority of the seeds.</summary>
     public bool FallsToNaive => DomeWins * 2 > Seeds || LidWins * 2 > Seeds;
@@ -45,6 +46,7 @@ public sealed record LevelVerdict(
             sol.Count == 0 ? 0 : sol.Min(r => r.Stars),
             battles.Count(b => b.Job.Kind == StrokeKind.Token && !b.Result.Won),
             Wins(StrokeKind.Dome), Wins(StrokeKind.Lid),
-            thresholds.S1, thresholds.S2, errors);
+            thresholds.S1, thresholds.S2, errors,
+            battles.GroupBy(b => b.Job.Kind).ToDictionary(g => g.Key, g => g.First().Result.Stroke));
     }
 }
