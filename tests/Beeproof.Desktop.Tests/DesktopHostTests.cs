@@ -115,13 +115,16 @@ public class DesktopHostTests : IDisposable
         Assert.True(host.Toast.IsShowing);
         Assert.Equal("能量不足", host.Toast.Message);
         sdk.RateApp();
+        Assert.Equal(DesktopHost.RateToast, host.Toast.Message);
+        sdk.ShareVideo(() => { });
+        Assert.Equal(DesktopHost.ShareToast, host.Toast.Message);
         Seconds(2.1);
         Assert.False(host.Toast.IsShowing);
 
         Assert.False(runtime.QuitRequested);
         sdk.CloseGame();
         Assert.True(runtime.QuitRequested);
-        Assert.Equal(new[] { "showBannerAd_KZW", "showBannerAd_KZW", "showInterstitialAd_KZW", "showTips", "rateApp_KZW", "GameExit" },
+        Assert.Equal(new[] { "showBannerAd_KZW", "showBannerAd_KZW", "showInterstitialAd_KZW", "showTips", "rateApp_KZW", "shareVideo_KZW", "GameExit" },
             Calls().Select(c => c.Method));
     }
 

@@ -9,13 +9,15 @@ namespace Beeproof.Desktop.Host;
 /// method names: every call is written to host-calls.jsonl; "showRewardedVideoAd_KZW" plays a simulated video
 /// that sends "1" to "Platform" when it shows and "0" when it reaches its end; "showBannerAd_KZW" shows or
 /// hides a banner strip; "showInterstitialAd_KZW" shows a short card; "GameExit" quits; "rateApp_KZW",
-/// "MoreGame" and "showTips" show a toast. Results reach the game in a later frame on the main thread.
+/// "shareVideo_KZW", "MoreGame" and "showTips" show a toast. Results reach the game in a later frame on the main thread.
 /// It lives on the object "DesktopHost", kept across scene changes, with its own canvas above the game's.
 /// </summary>
 public sealed class DesktopHost : Component, IHostActivity
 {
     public const string ObjectName = "DesktopHost";
     public const int CanvasOrder = 1000;
+    public const string RateToast = "Thank you for rating Beeproof!";
+    public const string ShareToast = "Replay shared!";
     private HostCallLog calls = null!;
 
     /// <summary>Length of a simulated video in seconds (the --video-seconds option).</summary>
@@ -61,7 +63,8 @@ public sealed class DesktopHost : Component, IHostActivity
             case "showBannerAd_KZW": Banner.Show(args.Length > 0 && args[0] is true); break;
             case "showInterstitialAd_KZW": Interstitial.Show(); break;
             case "GameExit": Runtime.Quit(0); break;
-            case "rateApp_KZW": Toast.Show("Thank you for rating Beeproof!"); break;
+            case "rateApp_KZW": Toast.Show(RateToast); break;
+            case "shareVideo_KZW": Toast.Show(ShareToast); break;
             case "MoreGame": Toast.Show("More games are on the way"); break;
             case "showTips": Toast.Show(args.Length > 0 ? Convert.ToString(args[0]) ?? "" : ""); break;
         }

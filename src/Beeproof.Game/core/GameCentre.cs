@@ -41,7 +41,7 @@ public sealed class GameCentre : Component
     // skin-reward slots stay open to any component: the battle reaches them through its own interfaces, and
     // its tests put recording stand-ins there.
     public BattleManager? battle_M;
-    public Component? winUI;
+    public winUI? winUI;
     public win2UI? win2UI;
     public loseUI? loseUI;
     public Component? checkUI;

@@ -107,12 +107,14 @@ public sealed class Android_SDK : SDK_Interface
     public void ShowTips(string msg) => Call("showTips", msg);
     public void RateApp() => Call("rateApp_KZW");
 
+    /// <summary>Asks the host to share the replay it recorded; no result comes back, so the callback never runs.</summary>
+    public void ShareVideo(rewardCallback_Delegate callBack) => Call("shareVideo_KZW");
+
     public void ShowFullAD() { }
     public void VibrateLong() { }
     public void VibrateShort() { }
     public void StartRecord() { }
     public void StopRecord() { }
-    public void ShareVideo(rewardCallback_Delegate callBack) { }
     public void AddDesktop(rewardCallback_Delegate callBack) { }
     public void initIDFA(string idfa) { }
     public void initUA(string ua) { }

@@ -107,7 +107,7 @@ public class AndroidBridgeTests
     [InlineData("ReportNormalType", "postMessage_KZW(x, x, x)")]
     [InlineData("VibrateShort", null)]
     [InlineData("VibrateLong", null)]
-    [InlineData("ShareVideo", null)]
+    [InlineData("ShareVideo", "shareVideo_KZW()")]
     [InlineData("AddDesktop", null)]
     [InlineData("StartRecord", null)]
     [InlineData("ShowFullAD", null)]

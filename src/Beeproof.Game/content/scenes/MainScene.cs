@@ -57,11 +57,13 @@ public static class MainScene
         SkinRewardLayout.Build(canvas.Node, sprites);
         TipLayout.Build(canvas.Node, sprites);
         LoseLayout.Build(canvas.Node, sprites);
+        var shareWin = WinShareLayout.Build(canvas.Node, sprites);
         ScoreLayout.Build(canvas.Node, sprites);
         PowerLayout.Build(canvas.Node, sprites);
         MainMenuLayout.Tokens(menu, canvas.Node, sprites);
         LevelArea.Build(root, canvas, scene.Runtime.Sprites);
 
+        centre.winUI = shareWin;
         centre.mainCamera = camera;
         centre.backGround = background;
         centre.mainCanvas = canvas;

@@ -221,6 +221,7 @@ public sealed class gameUI : Component, IGameHud
         ["keyCount"] = keyCount?.Value,
         ["tipUI"] = GameCentre.instance?.TipUI?.State(),
         ["loseUI"] = GameCentre.instance?.loseUI?.IsShown,
+        ["winUI"] = GameCentre.instance?.winUI?.State(),
         ["scoreUI"] = GameCentre.instance?.ScoreUI is { } score ? new Dictionary<string, object?> { ["shown"] = score.IsShown, ["lit"] = score.LitStars } : null,
     };
 

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Core;
+using Beeproof.Game.Platform;
+using Beeproof.Game.UI.Menu;
+
+namespace Beeproof.Game.UI.Level;
+
+/// <summary>
+/// A second, simpler win screen: a text chosen per level, a photo of the finished level, sharing the replay the
+/// platform recorded, and the ways on (the next level, or the level select after a pack's last level). Opening
+/// it advances the player to the next level and saves. After level 15, while the player's stored main-pack
+/// level is 15, it offers the rating dialog too. The level flow does not open it; a caller of
+/// <see cref="showWinUI"/> does. It takes no slot of its own: the scene puts it in the game centre's
+/// <c>winUI</c>.
+/// </summary>
+public sealed class winUI : Component
+{
+    public const float ShowSeconds = 0.3f;
+    public const float HideSeconds = 0.1f;
+    /// <summary>The level after which the rating dialog is offered.</summary>
+    public const int RateLevel = 15;
+    /// <summary>Name of the photo's sprite: each new photo replaces the last under it.</summary>
+    public const string ShotSprite = "winUI/shot";
+
+    // Scene values.
+    /// <summary>Win texts: entry L − 1 belongs to level L; later levels keep the text shown last.</summary>
+    public IReadOnlyList<string> winLabelGroup = [];
+    /// <summary>The photo; its parent's width is the width the photo is fitted to.</summary>
+    public Image? sharePic;
+    public Node? nextBtn;
+    public Node? BackBtn;
+    public Text? winLabel;
+
+    /// <summary>The frame photographed by the last showing, until the screen opens after it; -1 when none waits.</summary>
+    private long openAfterFrame = -1;
+    private bool rateOnOpen;
+
+    private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
+    private static GameCentre? Centre => GameCentre.instance;
+
+    /// <summary>Opens the screen for the level just won (the battle's <c>theCheck</c>) and advances to the next.</summary>
+    public void showWinUI()
+    {
+        Runtime.Log.Info("showWinUI");
+        var battle = Centre?.battle_M;
+        int level = battle?.theCheck ?? 0, pack = DataManager.levelType, last = DataManager.maxLevel[pack];
+        setShotPic();
+        bool rate = level == RateLevel && DataManager.levels[LevelPacks.Main] == RateLevel;
+        if (level >= 1 && level <= winLabelGroup.Count && winLabel != null) winLabel.Value = winLabelGroup[level - 1];
+        nextBtn?.SetActive(level < last);
+        BackBtn?.SetActive(level >= last);
+
+        int next = Math.Min(level + 1, last);
+        if (battle != null) battle.theCheck = level + 1;
+        DataManager.levels[pack] = next;
+        // The screen (and the rating dialog) start to fade in with the frame after this one, so the photo of
+        // this frame shows the level alone.
+        openAfterFrame = Runtime.FrameCount;
+        rateOnOpen = rate;
+        DataManager.checkAdd(next, 0);
+        DataManager.saveLevelData();
+        DataManager.saveData();
+    }
+
+    protected override void Update(float dt)
+    {
+        if (openAfterFrame < 0 || Runtime.FrameCount <= openAfterFrame) return;
+        openAfterFrame = -1;
+        if (rateOnOpen) Centre?.ScoreUI?.showScoreUI();
+        ScreenFade.Show(Group, ShowSeconds);
+    }
+
+    public void hideWinUI() => ScreenFade.Hide(Group, HideSeconds);
+
+    /// <summary>Button: the level this screen advanced to, through the energy gate; closing the energy screen unbought goes to the level select.</summary>
+    public void nextCheck()
+    {
+        int level = Centre?.battle_M?.theCheck ?? 0;
+        Centre?.startGame(level, hideWinUI, backMain);
+    }
+
+    /// <summary>Button: hides the screen and opens the level select.</summary>
+    public void backMain()
+    {
+        hideWinUI();
+        (Centre?.check2UI as ILevelSelect)?.showCheckUI();
+    }
+
+    /// <summary>Button: shares the replay recorded during the level; the outcome only reaches the log.</summary>
+    public void shareVideo() => Platform_SDK.Instance.ShareVideo(() => Runtime.Log.Info("分享成功"));
+
+    /// <summary>
+    /// Photographs the whole screen once the current frame has been drawn, and shows the photo in
+    /// <see cref="sharePic"/> fitted to its parent's width, keeping its shape.
+    /// </summary>
+    public void setShotPic() =>
+        CaptureScreenshot2(new PixelRect(0, 0, Runtime.Screen.Width, Runtime.Screen.Height), shot =>
+        {
+            if (sharePic == null || sharePic.IsDestroyed) return;
+            var rt = sharePic.RectTransform;
+            rt.SizeDelta = new Vector2(shot.PixelWidth, shot.PixelHeight);
+            float frame = sharePic.Node.Parent?.GetComponent<RectTransform>()?.SizeDelta.X ?? shot.PixelWidth;
+            sharePic.Node.LocalScale = new Vector2(frame / shot.PixelWidth);
+            sharePic.Sprite = shot;
+            sharePic.Enabled = true;
+        });
+
+    /// <summary>
+    /// Reads <paramref name="rect"/> (screen pixels, whole numbers) of the frame being drawn into a new opaque
+    /// picture with its pivot at the lower left; <paramref name="done"/> gets it at the start of the next frame.
+    /// Without a window the picture has the right size and no pixels.
+    /// </summary>
+    public void CaptureScreenshot2(PixelRect rect, Action<Sprite> done) => ScreenCapture.Of(Runtime).Capture(ShotSprite, rect, done);
+
+    /// <summary>The screen's state for the dump.</summary>
+    public Dictionary<string, object?> State() => new()
+    {
+        ["shown"] = Group.Alpha > 0 && Group.Touch,
+        ["label"] = winLabel?.Value,
+        ["shot"] = sharePic?.Sprite is { } shot ? new[] { shot.PixelWidth, shot.PixelHeight } : null,
+        ["next"] = nextBtn is { ActiveSelf: true },
+        ["back"] = BackBtn is { ActiveSelf: true },
+    };
+}
