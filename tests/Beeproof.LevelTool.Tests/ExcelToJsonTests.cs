@@ -171,4 +171,55 @@ public class ExcelToJsonTests : IDisposable
         Assert.EndsWith(tool.Message, game.Message);
         Assert.Equal(1, Program.Main(new[] { "load", "--assets", assets }));
     }
+
+    [Theory]
+    [InlineData("Data/Json/tiny.json")]
+    [InlineData("Data/Json")]
+    [InlineData("Data")]
+    public void The_converter_never_writes_through_a_link(string linked)
+    {
+        var outside = Path.Combine(assets + "-outside");
+        Directory.CreateDirectory(outside);
+        var victim = Path.Combine(outside, "tiny.json");
+        File.WriteAllText(victim, "not yours");
+        // The spreadsheet lives in a real Data/Excel, except when Data itself is the link: then it sits beyond it.
+        var link = Path.Combine(assets, linked);
+        if (linked == "Data")
+        {
+            Directory.Move(Path.Combine(assets, "Data"), Path.Combine(outside, "Data"));
+            Directory.CreateDirectory(Path.Combine(outside, "Data", "Json"));
+            victim = Path.Combine(outside, "Data", "Json", "tiny.json");
+            File.WriteAllText(victim, "not yours");
+            Directory.CreateSymbolicLink(link, Path.Combine(outside, "Data"));
+        }
+        else if (linked == "Data/Json") Directory.CreateSymbolicLink(link, outside);
+        else
+        {
+            Directory.CreateDirectory(ExcelToJson.jsonPath);
+            File.CreateSymbolicLink(link, victim);
+        }
+        Sheet("tiny", new object?[] { "t" }, new object?[] { "a" }, new object?[] { 7 });
+
+        try
+        {
+            var e = Assert.Throws<IOException>(() => ExcelToJson.ReadExcel("tiny"));
+            Assert.Contains("is a link", e.Message);
+            Assert.Equal(1, Program.Main(new[] { "convert", "tiny", "--assets", assets }));
+            Assert.Equal("not yours", File.ReadAllText(victim));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_conversion_leaves_no_temporary_file_beside_the_table()
+    {
+        Sheet("tiny", new object?[] { "t" }, new object?[] { "a" }, new object?[] { 7 });
+
+        ExcelToJson.ReadExcel("tiny");
+
+        Assert.Equal(new[] { JsonFile("tiny") }, Directory.GetFileSystemEntries(ExcelToJson.jsonPath));
+    }
 }

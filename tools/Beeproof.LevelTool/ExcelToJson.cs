@@ -26,8 +26,8 @@ public static class ExcelToJson
     }
 
     /// <summary>
-    /// Converts NAME.xlsx, writes NAME.json (replacing it) and returns the JSON text; the empty string when the
-    /// spreadsheet does not exist. <paramref name="excelName"/> must be a plain file name: anything that would
+    /// Converts NAME.xlsx, writes NAME.json (replacing it, see <see cref="TableFileWriter"/>) and returns the JSON
+    /// text; the empty string when the spreadsheet does not exist. <paramref name="excelName"/> must be a plain file name: anything that would
     /// reach outside the two folders is refused with <see cref="ArgumentException"/>. Two columns with the same
     /// name fail with <see cref="InvalidDataException"/>; the workbook is closed either way.
     /// </summary>
@@ -46,8 +46,7 @@ public static class ExcelToJson
         {
             json = new JsonXlsxData(ReadRows(workbook.Worksheet(1), file)).ToString();
         }
-        Directory.CreateDirectory(jsonPath);
-        File.WriteAllText(Path.Combine(jsonPath, excelName + ".json"), json);
+        TableFileWriter.Write(jsonPath, excelName + ".json", json);
         return json;
     }
 
