@@ -87,6 +87,8 @@ public static class Program
 
         if (options.Headless && options.ScreenshotFile != null) log.Info("--screenshot needs the window; a headless run draws nothing");
         int code = options.Headless ? HeadlessRunner.Run(driver) : RunWindow(runtime, driver, options, contentRoot, log);
+        // Routine saves wait up to a second; quitting writes what is still waiting.
+        runtime.Settings.Flush();
         if (options.DumpFile != null && !WriteAtExit("dump", options.DumpFile, log, () => DumpWriter.Write(runtime, options.DumpFile)))
             return code == 0 ? 1 : code;
         return code;

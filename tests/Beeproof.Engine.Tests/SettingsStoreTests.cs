@@ -184,4 +184,32 @@ public class SettingsStoreTests : IDisposable
         Assert.Equal("keep me", File.ReadAllText(elsewhere));
         Assert.Equal(5, new SettingsStore(dir, log).GetInt("coin"));
     }
+
+    [Fact]
+    public void Saves_write_only_what_changed_and_routine_saves_are_coalesced_to_one_a_second()
+    {
+        var s = new SettingsStore(dir, log);
+        s.SetInt("coin", 40);
+        s.Save();
+        s.SetInt("coin", 40); // the same value again is no change
+        s.Save();
+        Assert.Equal(1, s.WriteCount);
+
+        // An energy countdown changing every second, asked to save every frame for ten seconds of 60 frames.
+        for (int frame = 1; frame <= 600; frame++)
+        {
+            s.SetInt("powerTime", 180 - frame / 60);
+            s.SaveSoon();
+            s.Tick(frame / 60.0);
+        }
+        Assert.InRange(s.WriteCount, 9, 11);
+
+        s.SetInt("powerTime", 1);
+        s.SaveSoon();
+        s.Tick(10.2); // within a second of the last write: still waiting
+        Assert.True(s.HasUnsavedChanges);
+        s.Flush(); // quitting writes what waits
+        Assert.False(s.HasUnsavedChanges);
+        Assert.Equal(1, new SettingsStore(dir, log).GetInt("powerTime"));
+    }
 }

@@ -100,6 +100,7 @@ public sealed class Runtime
 
         Time += dt;
         FrameCount++;
+        Settings.Tick(Time);
         Clock.Advance(dt);
         Scenes.AdvanceFrameBoundary();
     }

@@ -29,6 +29,10 @@ public sealed class SettingsStore
     /// <summary>What is wrong with a broken file that could not be moved aside yet: saving over it would lose it.</summary>
     private string? brokenFileInTheWay;
     private string? lastSaveProblem;
+    private bool changed;
+    private bool saveRequested;
+    private double lastWriteTime = double.NegativeInfinity;
+    private double clockNow;
 
     /// <param name="directory">Folder of settings.json, or null for a store that lives in memory only.</param>
     /// <param name="replaceFile">Moves the temporary file over the real one; replaceable so tests can interrupt a save.</param>
@@ -71,29 +75,78 @@ public sealed class SettingsStore
         return defaultValue;
     }
 
-    public void SetInt(string key, int value) => values[key] = value;
+    public void SetInt(string key, int value) => Set(key, value);
 
-    public void SetString(string key, string value) => values[key] = value;
+    public void SetString(string key, string value) => Set(key, value);
 
-    public void DeleteKey(string key) => values.Remove(key);
+    public void DeleteKey(string key) => changed |= values.Remove(key);
 
-    public void DeleteAll() => values.Clear();
+    public void DeleteAll()
+    {
+        changed |= values.Count > 0;
+        values.Clear();
+    }
+
+    /// <summary>Whether a value changed since the last successful write.</summary>
+    public bool HasUnsavedChanges => changed;
+
+    private void Set(string key, object value)
+    {
+        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        values[key] = value;
+        changed = true;
+    }
 
     /// <summary>
-    /// Writes every value to settings.json atomically. A store without a folder does nothing. A failure (the
-    /// folder gone or read-only, a full disk, a folder in the way) never throws and never touches the last good
-    /// file: it is logged once until a save succeeds again.
+    /// Asks for a save within <see cref="SoonSeconds"/>: <see cref="Tick"/> writes the changes once that much time
+    /// has passed since the last write, so a value changing every second (the energy countdown) costs at most one
+    /// write a second, and several changes in a row cost one. These routine writes are atomic but not flushed to
+    /// disk; <see cref="Save"/> is, for what must not be lost (a win, a purchase, quitting).
+    /// </summary>
+    public void SaveSoon() => saveRequested = true;
+
+    public const double SoonSeconds = 1.0;
+
+    /// <summary>Writes a requested save once <see cref="SoonSeconds"/> have passed since the last write (game time).</summary>
+    public void Tick(double now)
+    {
+        clockNow = now;
+        if (!saveRequested || now - lastWriteTime < SoonSeconds) return;
+        saveRequested = false;
+        Write(flushToDisk: false);
+    }
+
+    /// <summary>Writes any change still waiting (a requested save, or values set but not saved yet), at quitting.</summary>
+    public void Flush()
+    {
+        saveRequested = false;
+        Write(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// Writes every value to settings.json atomically and flushed to disk, at once, when anything changed since the
+    /// last write (a pending <see cref="SaveSoon"/> is then done too). A store without a folder does nothing. A
+    /// failure (the folder gone or read-only, a full disk, a folder in the way) never throws and never touches the
+    /// last good file: it is logged once until a save succeeds again, and the next save tries again.
     /// </summary>
     public void Save()
     {
-        if (path == null) return;
+        saveRequested = false;
+        Write(flushToDisk: true);
+    }
+
+    private void Write(bool flushToDisk)
+    {
+        if (path == null || !changed) return;
         var tmp = path + ".tmp";
         try
         {
             if (brokenFileInTheWay != null) KeepAside(brokenFileInTheWay);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            WriteTemporary(tmp, Serialize());
+            WriteTemporary(tmp, Serialize(), flushToDisk);
             replaceFile(tmp, path);
+            changed = false;
+            lastWriteTime = clockNow;
             WriteCount++;
             if (lastSaveProblem != null) log.Info($"settings: {path} saved again");
             lastSaveProblem = null;
@@ -119,12 +172,12 @@ public sealed class SettingsStore
     /// Writes a new temporary file. A leftover one (file or link) is removed first and the new one is created
     /// exclusively, so the write can never go through a link to somewhere else.
     /// </summary>
-    private static void WriteTemporary(string tmp, byte[] bytes)
+    private static void WriteTemporary(string tmp, byte[] bytes, bool flushToDisk)
     {
         if (!Directory.Exists(tmp) && SettingsFileReader.Occupied(tmp)) File.Delete(tmp);
         using var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         fs.Write(bytes);
-        fs.Flush(flushToDisk: true);
+        fs.Flush(flushToDisk);
     }
 
     private static void TryDelete(string file)

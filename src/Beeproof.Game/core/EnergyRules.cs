@@ -64,7 +64,11 @@ public sealed class EnergyRules
         savePowerData();
     }
 
-    /// <summary>One second of recovery; a point every <see cref="powerRecoverT"/> seconds, saved every second.</summary>
+    /// <summary>
+    /// One second of recovery; a point every <see cref="powerRecoverT"/> seconds. The stored time and countdown
+    /// change every second, so the store writes them at most once a second and without forcing them to disk: any
+    /// stored pair of time and countdown recomputes the same energy at the next start.
+    /// </summary>
     public void powerTimer()
     {
         if (DataManager.powerTime <= 0) return;
@@ -74,7 +78,8 @@ public sealed class EnergyRules
             DataManager.power++;
             if (DataManager.power < DataManager.maxPower) DataManager.powerTime = powerRecoverT;
         }
-        savePowerData();
+        StorePowerData();
+        DataManager.Store.SaveSoon();
     }
 
     /// <summary>Spends one point (none at the unlimited level 3); a start at exactly the cap starts the countdown.</summary>
@@ -89,11 +94,16 @@ public sealed class EnergyRules
     /// <summary>Stores the time of day, the countdown and the energy. The in-memory <see cref="DataManager.timers"/> stays as loaded.</summary>
     public void savePowerData()
     {
+        StorePowerData();
+        DataManager.Store.Save();
+    }
+
+    private void StorePowerData()
+    {
         var now = clock.Now;
         var store = DataManager.Store;
         store.SetString("timers", $"{now.Day},{now.Hour},{now.Minute},{now.Second}");
         store.SetInt("powerTime", DataManager.powerTime);
         store.SetInt("power", DataManager.power);
-        store.Save();
     }
 }
