@@ -10,8 +10,8 @@ namespace Beeproof.Game.UI.Level;
 
 /// <summary>
 /// Lays out the win screen at the 750 × 1334 reference: a dimmed level behind a panel with the level title,
-/// three star slots, the coins paid, the multiplier and the ways on, and the coin counter at the top
-/// left. It starts hidden.
+/// three star slots, the coins paid, the multiplier and the ways on (next, again or the menu, and the level
+/// select), and the coin counter at the top left. It starts hidden.
 /// </summary>
 public static class WinLayout
 {
@@ -23,18 +23,19 @@ public static class WinLayout
         bool english = DataManager.isEnglish;
 
         // Catches every touch, so nothing reaches the level behind while the screen is up.
-        UiNodes.Fill(screen.Node, "dim").Node.AddComponent<Image>().Color = new Rgba(0.1f, 0.06f, 0.03f, 0.55f);
+        UiNodes.Fill(screen.Node, "dim").Node.AddComponent<Image>().Color = LevelScreenStyle.Dim;
         var panel = UiNodes.Image(screen.Node, "panel", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, 30), new Vector2(640, 820));
         panel.Sliced = true;
         var title = UiNodes.Text(panel.Node, "chgeckNum", "", new Vector2(0, 320), new Vector2(560, 90), fontSize: 72);
         title.OutlineWidth = 5;
         win.chgeckNum = title;
         var praise = UiNodes.Text(panel.Node, "praise", english ? "Well protected!" : "保护成功！", new Vector2(0, 250), new Vector2(560, 60), fontSize: 44);
-        praise.Color = new Rgba(0.45f, 0.28f, 0.12f);
+        praise.Color = LevelScreenStyle.Caption;
 
         win.shanStars = Sparkles(panel.Node, sprites);
         win.starsFrame = Stars(panel.Node, sprites);
-        var reward = UiNodes.Rect(panel.Node, "reward", new Vector2(0, 32), new Vector2(300, 70));
+        var reward = UiNodes.Rect(panel.Node, "coinBtn", new Vector2(0, 32), new Vector2(300, 70));
+        win.coinBtn = reward.Node;
         UiNodes.Image(reward.Node, "coin", sprites.Find(ArtNames.Ui.Coin), new Vector2(-60, 0), new Vector2(64)).RaycastTarget = false;
         UiNodes.Text(reward.Node, "amount", "+20", new Vector2(40, 2), new Vector2(140, 64), fontSize: 50).OutlineWidth = 4;
 
@@ -42,8 +43,11 @@ public static class WinLayout
             english ? "Next" : "下一关", new Vector2(0, -222), new Vector2(400, 100), win.nextGame, fontSize: 58).Node;
         win.againBtn = ScreenButtons.Labelled(panel.Node, "againGame", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.Restart),
             english ? "Again" : "再玩", new Vector2(135, -330), new Vector2(250, 96), win.againGame, fontSize: 44).Node;
-        win.backBtn = ScreenButtons.Labelled(panel.Node, "backMain", sprites.Find(ArtNames.Ui.ButtonBlue), sprites.Find(ArtNames.Ui.Back),
-            english ? "Menu" : "菜单", new Vector2(-135, -330), new Vector2(250, 96), win.backMain, fontSize: 44).Node;
+        // After a pack's last level the menu takes the place of the repeat.
+        win.backBtn = ScreenButtons.Labelled(panel.Node, "backMain", sprites.Find(ArtNames.Ui.ButtonOrange), null,
+            english ? "Menu" : "菜单", new Vector2(135, -330), new Vector2(250, 96), win.backMain, fontSize: 44).Node;
+        ScreenButtons.Labelled(panel.Node, "backCheckUI", sprites.Find(ArtNames.Ui.ButtonBlue), sprites.Find(ArtNames.Ui.Back),
+            english ? "Levels" : "选关", new Vector2(-135, -330), new Vector2(250, 96), win.backCheckUI, fontSize: 44);
 
         win.videoNumFrame = MultiplierScale(panel.Node, new Vector2(0, -32));
         win.videoBtn = ScreenButtons.Labelled(panel.Node, "videoCoinClick", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.VideoPlay),
@@ -144,7 +148,7 @@ public static class WinLayout
     {
         var group = UiNodes.Rect(panel, "shanStars", new Vector2(0, 125), new Vector2(560, 200));
         group.Node.AddComponent<FadeGroup>().Touch = false;
-        Vector2[] at = [new(-250, 60), new(250, 70), new(-210, -70), new(225, -60), new(0, 110)];
+        Vector2[] at = [new(-250, 60), new(250, 70), new(-210, -70), new(225, -60)];
         for (int i = 0; i < at.Length; i++)
             UiNodes.Image(group.Node, "shan" + i, sprites.Find(ArtNames.Ui.StarFull), at[i], new Vector2(i % 2 == 0 ? 36 : 28)).RaycastTarget = false;
         return group.Node;

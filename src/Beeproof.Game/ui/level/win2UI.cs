@@ -6,6 +6,7 @@ using Beeproof.Engine.UI;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
+using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.UI.Level;
 
@@ -13,8 +14,8 @@ namespace Beeproof.Game.UI.Level;
 /// The screen after every won level. Opening it records the result (the stars of this win, kept when they
 /// beat the stored ones, and the next level opened), pays the win's coins and flies the stars in; it then
 /// offers a coin multiplier for a rewarded video (a marker runs to and fro over a scale of ×2 to ×5 and stops
-/// where it stands when the video has been watched), then the next level, the same level again or the menu
-/// (after a pack's last level only the menu). Touches are held back until the stars have landed, 1.3 s
+/// where it stands when the video has been watched), then the next level, the same level again or the level
+/// select (after a pack's last level the level select or the menu). Touches are held back until the stars have landed, 1.3 s
 /// after it opens. Takes the game centre's
 /// <c>win2UI</c> slot once before its first frame.
 /// </summary>
@@ -35,6 +36,8 @@ public sealed class win2UI : Component
     public Node? nextBtn;
     public Node? againBtn;
     public Node? backBtn;
+    /// <summary>The coins this win pays; the screen's code leaves it alone.</summary>
+    public Node? coinBtn;
     public Node? coinTopFrame;
     public Node? shanStars;
     public Node? videoBtn;
@@ -91,9 +94,7 @@ public sealed class win2UI : Component
         foreach (var star in big) star.SetActive(false);
         nextBtn?.SetActive(level < last);
         againBtn?.SetActive(level < last);
-        // The way back to the menu stays on after every level, not only after the pack's last: nothing else
-        // on this screen leads there.
-        backBtn?.SetActive(true);
+        backBtn?.SetActive(level >= last);
         videoBtn?.SetActive(true);
         videoNumFrame?.SetActive(true);
 
@@ -103,7 +104,7 @@ public sealed class win2UI : Component
         var unlock = Centre?.check2UI as ILevelUnlock;
         unlock?.unlockOneClose(next);
         unlock?.unlockOneClose(level);
-        if (chgeckNum != null) chgeckNum.Value = (DataManager.isEnglish ? "Level " : "关卡") + level.ToString(CultureInfo.InvariantCulture);
+        if (chgeckNum != null) chgeckNum.Value = (DataManager.isEnglish ? "Level" : "关卡") + level.ToString(CultureInfo.InvariantCulture);
         theStarNum = DataManager.checkGetContent(level, pack).star;
 
         Node.DoKill();
@@ -225,6 +226,29 @@ public sealed class win2UI : Component
         Runtime.Tweens.Delay(1, () => videoNumFrame?.SetActive(false), owner: Node);
     }
 
+    /// <summary>
+    /// The self-running multiplier: the marker makes one run to the end and back, then settles at a random
+    /// place and pays what it stands on, ×2, ×3 or ×5 (this variant has no ×4). The video button and the scale stay.
+    /// </summary>
+    public void roundVideoNum()
+    {
+        var tiao = Tiao;
+        if (tiao == null) return;
+        int r = Runtime.Random.Range(0, (int)ScaleLength);
+        Runtime.Tweens.Kill(NumRunId);
+        tiao.AnchoredPosition = new Vector2(0, 15);
+        Runtime.Tweens.Sequence(tiao.Node).SetId(NumRunId)
+            .Append(tiao.DoAnchorPosX(ScaleLength, 0.5)).Append(tiao.DoAnchorPosX(0, 0.5)).Append(tiao.DoAnchorPosX(r, r / 600.0))
+            .AppendCallback(() =>
+            {
+                getReword(RoundMultiplier(r));
+                showPPFly();
+            });
+    }
+
+    /// <summary>What the self-running marker pays where it settles: ×2 up to 84, ×5 from 175, ×3 between.</summary>
+    public static int RoundMultiplier(int r) => r <= 84 ? 2 : r >= 175 ? 5 : 3;
+
     /// <summary>Eight coins burst out around the middle of the screen, pause, and fly into the menu's coin bar.</summary>
     public void showPPFly()
     {
@@ -267,6 +291,13 @@ public sealed class win2UI : Component
             Platform_SDK.Instance.ReportButtonType(Page, $"againGame_{pack}_{level}", "0");
             hideWin2UI();
         }, () => { });
+    }
+
+    /// <summary>Button: to the level select.</summary>
+    public void backCheckUI()
+    {
+        hideWin2UI();
+        (Centre?.check2UI as ILevelSelect)?.showCheckUI();
     }
 
     /// <summary>Button: back to the main menu.</summary>
