@@ -22,7 +22,7 @@ internal sealed class BattleFixture
 {
     public const float Dt = 1f / 60f;
 
-    public BattleFixture(Dictionary<int, Row[]> mainPack, int seed = 1)
+    public BattleFixture(Dictionary<int, Row[]> mainPack, int seed = 1, Dictionary<int, Row[]>? beePack = null)
     {
         Runtime = new Runtime(new RuntimeOptions { Seed = seed, Now = new DateTime(2026, 12, 23, 10, 0, 0) });
         Platform_SDK.Bind(Runtime);
@@ -33,7 +33,7 @@ internal sealed class BattleFixture
         Sdk = spy;
         Platform_SDK.Instance.initSDK(sdk);
         GameArt.RegisterAll(Runtime.Sprites);
-        var tables = new[] { Table(mainPack), Table(new()), Table(new()) };
+        var tables = new[] { Table(mainPack), Table(beePack ?? new()), Table(new()) };
         Runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables));
         Runtime.Scenes.Load(MainScene.Name);
         // The scene switches at the end of the first frame; its components take their slots in the second.
@@ -76,10 +76,10 @@ internal sealed class BattleFixture
     /// <summary>Analytics names reported through the SDK, in order.</summary>
     public IEnumerable<string> Reports => Sdk.Calls.Where(c => c.Method.StartsWith("Report")).Select(c => (string)c.Args[1]!);
 
-    /// <summary>Starts a level of the main pack through the energy gate, as the level select does.</summary>
-    public void Start(int level)
+    /// <summary>Starts a level of a pack (the main pack unless told) through the energy gate, as the level select does.</summary>
+    public void Start(int level, int pack = 0)
     {
-        DataManager.levelType = 0;
+        DataManager.levelType = pack;
         Centre.startGame(level, () => { });
     }
 

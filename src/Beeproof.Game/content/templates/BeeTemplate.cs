@@ -20,14 +20,27 @@ public static class BeeTemplate
 {
     public static readonly Vector2 SmallCapsule = new(0.36f, 0.46f);
 
+    /// <summary>
+    /// A light bee: the swarm pressing on a line or on each other pushes gently, so a fair shelter stays put, and
+    /// bees shoved by their neighbours are knocked aside and come back instead of queueing in a column.
+    /// </summary>
+    public const float Mass = 0.3f;
+
+    /// <summary>A slippery bee slides off the head's crown and off other bees.</summary>
+    public const float Friction = 0.05f;
+
+    /// <summary>Tames the launch and the recoil pushes of a light bee (the chase sets its velocity directly).</summary>
+    public const float Drag = 2f;
+
     public static Node Build(TemplateKit kit)
     {
         var root = new Node(Bee);
         var body = root.AddComponent<Body>();
         body.GravityScale = 0;
-        body.Mass = 1;
+        body.Mass = Mass;
         body.FreezeRotation = true;
-        body.Friction = 0.2f;
+        body.Friction = Friction;
+        body.LinearDrag = Drag;
         var capsule = root.AddComponent<CapsuleShape>();
         capsule.Size = SmallCapsule;
 

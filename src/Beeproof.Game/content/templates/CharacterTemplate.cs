@@ -1,6 +1,7 @@
 using System.Numerics;
 using Beeproof.Engine;
 using Beeproof.Engine.Animation;
+using Beeproof.Engine.Physics;
 using Beeproof.Game.Actors;
 using Beeproof.Game.Content.Art;
 using static Beeproof.Game.Content.Templates.TemplateKit;
@@ -8,7 +9,7 @@ using static Beeproof.Game.Content.Templates.TemplateKit;
 namespace Beeproof.Game.Content.Templates;
 
 /// <summary>
-/// Prop 1, the protected dog head: a dynamic 0.9 × 0.9 body resting on the bottom of its cell, hanging still
+/// Prop 1, the protected dog head: a dynamic body 0.9 wide and high resting on the bottom of its cell, hanging still
 /// (gravity scale 0) until the battle starts. "skinFrame" holds one node per skin in skin order, each with its
 /// own face pictures and the animations "idle", "hit1", "hit2" and "eat"; "died" is the death picture.
 /// </summary>
@@ -16,12 +17,21 @@ public static class CharacterTemplate
 {
     public const float BodySize = 0.9f;
 
+    /// <summary>
+    /// The head's outline: a flat chin to stand on, cheeks, and a crown that rises to a point, so bees landing on
+    /// top slide off to the sides instead of stacking up in a column.
+    /// </summary>
+    private static readonly Vector2[] Outline =
+    [
+        new(0.25f, 0), new(0.75f, 0), new(0.95f, 0.3f), new(0.9f, 0.62f), new(0.5f, BodySize), new(0.1f, 0.62f), new(0.05f, 0.3f),
+    ];
+
     public static Node Build(TemplateKit kit)
     {
         var root = new Node("1head");
         var body = DynamicBody(root, density: 1.25f, friction: 0.6f);
         body.AngularDrag = 2f;
-        Box(root, new Vector2(BodySize), new Vector2(0.5f, BodySize / 2));
+        root.AddComponent<PolygonShape>().SetPath(Outline);
 
         var skinFrame = Child(root, "skinFrame", new Vector2(0.5f, 0.5f));
         foreach (var skin in ArtNames.Head.Skins) BuildSkin(kit, skinFrame, skin);
