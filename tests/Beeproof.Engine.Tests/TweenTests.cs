@@ -110,4 +110,37 @@ public class TweenTests
         Assert.Equal(0, fired);
         Assert.Equal(0, t.Runtime.Tweens.Count);
     }
+
+    [Fact]
+    public void A_replayed_sequence_runs_again_from_its_start_whether_it_finished_was_killed_or_still_runs()
+    {
+        var t = new TestRuntime();
+        int fired = 0;
+        Action fire = () => fired++;
+        var seq = t.Runtime.Tweens.Sequence().SetId("again").AppendInterval(0.3).AppendCallback(fire);
+        t.Frames(30);
+        Assert.Equal(1, fired);
+
+        // Finished: runs again with the same timing as a new one.
+        t.Runtime.Tweens.Replay(seq);
+        t.Frames(17);
+        Assert.Equal(1, fired);
+        t.Frames(1);
+        Assert.Equal(2, fired);
+
+        // Killed by its id: replay brings it back.
+        t.Runtime.Tweens.Replay(seq);
+        t.Runtime.Tweens.Kill("again");
+        t.Frames(30);
+        Assert.Equal(2, fired);
+        t.Runtime.Tweens.Replay(seq);
+        t.Frames(10);
+        // Still running: replay restarts its interval.
+        t.Runtime.Tweens.Replay(seq);
+        t.Frames(17);
+        Assert.Equal(2, fired);
+        t.Frames(1);
+        Assert.Equal(3, fired);
+        Assert.Equal(0, t.Runtime.Tweens.Count); // done and dropped: no copy of it was left behind
+    }
 }

@@ -43,4 +43,14 @@ public abstract class TweenBase
     }
 
     internal void ResetCompletion() => IsComplete = false;
+
+    /// <summary>Whether the runner holds it in its lists (it drops finished ones at the end of its update).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Back to its start and running again, for a runner's <see cref="TweenRunner.Replay"/>.</summary>
+    internal void Revive()
+    {
+        Rewind();
+        IsKilled = false;
+    }
 }

@@ -38,6 +38,18 @@ public sealed class TweenRunner
         return s;
     }
 
+    /// <summary>
+    /// Runs a sequence again from its first step, as if it had just been made: something that repeats the same
+    /// steps (a recoil, a drop that fades) builds its sequence once and replays it, making no garbage. A sequence
+    /// still running restarts; one finished or killed runs again.
+    /// </summary>
+    public Sequence Replay(Sequence sequence)
+    {
+        sequence.Revive();
+        if (!sequence.Listed) Add(sequence);
+        return sequence;
+    }
+
     /// <summary>Stops every running tween and sequence with this id; their remaining steps do not run.</summary>
     public int Kill(object id)
     {
@@ -74,11 +86,19 @@ public sealed class TweenRunner
             if (t.OwnerGone) { t.Kill(); continue; }
             t.Advance(dt);
         }
-        running.RemoveAll(t => t.Nested || !t.IsActive);
+        running.RemoveAll(Drop);
     }
+
+    private static readonly Predicate<TweenBase> Drop = t =>
+    {
+        if (!t.Nested && t.IsActive) return false;
+        t.Listed = false;
+        return true;
+    };
 
     private T Add<T>(T tween) where T : TweenBase
     {
+        tween.Listed = true;
         added.Add(tween);
         return tween;
     }

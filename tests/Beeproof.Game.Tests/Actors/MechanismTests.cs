@@ -169,4 +169,30 @@ public class MechanismTests
         w.Steps(3);
         Assert.True(drop.Node.IsDestroyed);
     }
+
+    [Fact]
+    public void A_long_rain_lets_its_spent_drops_fall_again_instead_of_making_new_ones()
+    {
+        using var w = new ActorWorld();
+        w.Wall("floor", new Vector2(0, -1), new Vector2(6, 0.5f));
+        var cloud = Cloud(w, new Vector2(-1, 1));
+        w.Steps(1);
+        cloud.DropRain();
+        var falling = new Dictionary<Node, bool>();
+        int falls = 0;
+        for (int i = 0; i < 500; i++) // ten seconds
+        {
+            w.Steps(1);
+            foreach (var n in w.CheckFrame.Children)
+            {
+                if (n.Name != "rainDrop") continue;
+                bool now = n.GetComponent<Body>()!.Simulated;
+                if (now && !falling.GetValueOrDefault(n)) falls++;
+                falling[n] = now;
+            }
+        }
+        // Fifty drops in ten seconds, each spent on the floor within half a second: a few objects carry them all.
+        Assert.InRange(falls, 49, 50);
+        Assert.InRange(w.CheckFrame.Children.Count(n => n.Name == "rainDrop"), 2, 6);
+    }
 }
