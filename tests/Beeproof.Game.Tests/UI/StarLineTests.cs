@@ -21,6 +21,15 @@ public class StarLineTests
     }
 
     [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(30, 0.667f)]
+    [InlineData(60, 0.333f)]
+    [InlineData(90, 0f)]
+    [InlineData(120, 0f)]
+    public void The_plain_bar_empties_evenly_up_to_the_third_threshold(int num, float fill) =>
+        Assert.Equal(fill, gameUI.LinearFill(num, 90), 0.001f);
+
+    [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(30, 30, 30)]
     public void Thresholds_that_do_not_rise_give_a_bar_in_range_instead_of_a_division_by_zero(int t0, int t1, int t2)

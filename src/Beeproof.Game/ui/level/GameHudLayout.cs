@@ -4,6 +4,7 @@ using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Core;
+using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.UI.Level;
 
@@ -49,6 +50,13 @@ public static class GameHudLayout
         UiNodes.Image(results.Node, "lose", sprites.Find(ArtNames.Hud.Lose), Vector2.Zero, new Vector2(480, 320)).RaycastTarget = false;
         hud.resoulFrame = results.Node;
         hud.guideFrame = Guide(screen.Node, sprites, english);
+        hud.guide1Frame = Guide1(screen.Node, sprites, english);
+        hud.guide2Frame = Guide2(screen.Node, sprites, english);
+        // The menu's coin and energy bars, in the same corners; the HUD keeps them hidden while a level is played.
+        hud.coinTopFrame = MainMenuLayout.Counter(screen.Node, "coinTopFrame", sprites, ArtNames.Ui.Coin, new Vector2(150, -70), new Vector2(0, 1));
+        hud.powerFrame = MainMenuLayout.Counter(screen.Node, "powerFrame", sprites, ArtNames.Ui.Energy, new Vector2(-150, -70), new Vector2(1, 1));
+        hud.coinTopFrame.SetActive(false);
+        hud.powerFrame.SetActive(false);
         return hud;
     }
 
@@ -135,14 +143,35 @@ public static class GameHudLayout
     }
 
     /// <summary>The first level's guide: a caption and the hand (child 1) that traces a shelter over the dog.</summary>
-    private static Node Guide(Node parent, SpriteLibrary sprites, bool english)
+    private static Node Guide(Node parent, SpriteLibrary sprites, bool english) =>
+        GuideWithHand(parent, sprites, "guideFrame", english ? "Draw over the dog" : "在狗狗上方画线", new Vector2(-100, -400));
+
+    /// <summary>Level 26's guide: a caption and the hand (child 1) that traces a flight of steps.</summary>
+    private static Node Guide2(Node parent, SpriteLibrary sprites, bool english) =>
+        GuideWithHand(parent, sprites, "guide2Frame", english ? "Follow the hand" : "跟着小手画线", new Vector2(-250, -400));
+
+    private static Node GuideWithHand(Node parent, SpriteLibrary sprites, string name, string caption, Vector2 handAt)
     {
-        var frame = UiNodes.Rect(parent, "guideFrame", new Vector2(-40, 240), new Vector2(10, 10));
-        var hint = UiNodes.Text(frame.Node, "hint", english ? "Draw over the dog" : "在狗狗上方画线", new Vector2(40, -120), new Vector2(500, 50), fontSize: 38);
+        var frame = UiNodes.Rect(parent, name, new Vector2(-40, 240), new Vector2(10, 10));
+        var hint = UiNodes.Text(frame.Node, "hint", caption, new Vector2(40, -120), new Vector2(500, 50), fontSize: 38);
         hint.OutlineWidth = 3;
-        var hand = UiNodes.Image(frame.Node, "hand", sprites.Find(ArtNames.Hud.GuideHand), new Vector2(-100, -400), new Vector2(110));
+        var hand = UiNodes.Image(frame.Node, "hand", sprites.Find(ArtNames.Hud.GuideHand), handAt, new Vector2(110));
         // The fingertip, at the picture's top left, is the point that traces the path.
         hand.RectTransform.Pivot = new Vector2(0.18f, 0.85f);
+        hand.RaycastTarget = false;
+        frame.Node.SetActive(false);
+        return frame.Node;
+    }
+
+    /// <summary>The bee pack's first guide: how its hives open, in a caption with a hand pointing down at the level, standing still.</summary>
+    private static Node Guide1(Node parent, SpriteLibrary sprites, bool english)
+    {
+        var frame = UiNodes.Rect(parent, "guide1Frame", new Vector2(0, 120), new Vector2(560, 160));
+        var hint = UiNodes.Text(frame.Node, "hint", english ? "Drop a line onto the hive to let the bees out!" : "画一条线砸中蜂巢，放出蜜蜂！",
+            new Vector2(0, 40), new Vector2(540, 100), fontSize: 38);
+        hint.OutlineWidth = 3;
+        var hand = UiNodes.Image(frame.Node, "hand", sprites.Find(ArtNames.Hud.GuideHand), new Vector2(0, -50), new Vector2(100));
+        hand.Node.LocalRotation = 135;
         hand.RaycastTarget = false;
         frame.Node.SetActive(false);
         return frame.Node;

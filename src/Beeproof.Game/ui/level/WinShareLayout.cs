@@ -57,6 +57,7 @@ public static class WinShareLayout
             english ? "Next level" : "下一关", new Vector2(0, -414), new Vector2(420, 106), win.nextCheck, fontSize: 54).Node;
         win.BackBtn = ScreenButtons.Labelled(panel, "backMain", sprites.Find(ArtNames.Ui.ButtonBlue), sprites.Find(ArtNames.Ui.Back),
             english ? "Levels" : "选关", new Vector2(0, -414), new Vector2(420, 106), win.backMain, fontSize: 54).Node;
+        win.BackBtn.SetActive(false);
         return win;
     }
 }

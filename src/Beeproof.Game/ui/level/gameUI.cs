@@ -37,6 +37,13 @@ public sealed class gameUI : Component, IGameHud
     public Text? keyCount;
     public Node? resoulFrame;
     public Node? guideFrame;
+    /// <summary>Guide 1, of the bee pack's first level.</summary>
+    public Node? guide1Frame;
+    /// <summary>Guide 2, of the main pack's level 26; child 1 is its hand.</summary>
+    public Node? guide2Frame;
+    /// <summary>Coin and energy counters, hidden whenever the HUD shows.</summary>
+    public Node? coinTopFrame;
+    public Node? powerFrame;
     public Node? aimLabelFrame;
     public Node? downFrame;
     public Node? starLineFrame;
@@ -95,14 +102,30 @@ public sealed class gameUI : Component, IGameHud
         }
     }
 
+    /// <summary>The drawing guide a level opens with: 0 on the main pack's first level, 2 on its level 26, 1 on the bee pack's first; none (-1) elsewhere.</summary>
+    public static int GuideOf(int pack, int level) => (pack, level) switch
+    {
+        (LevelPacks.Main, 1) => 0,
+        (LevelPacks.Main, 26) => 2,
+        (LevelPacks.Bee, 1) => 1,
+        _ => -1,
+    };
+
     public void showGameUI()
     {
+        coinTopFrame?.SetActive(false);
+        powerFrame?.SetActive(false);
         hideGuideFrame();
         int pack = DataManager.levelType;
         int level = Battle?.theCheck ?? 0;
         ScreenFade.Show(Group, ShowSeconds, () =>
         {
-            if (pack == LevelPacks.Main && level == 1) showGuideFrame0();
+            switch (GuideOf(pack, level))
+            {
+                case 0: showGuideFrame0(); break;
+                case 1: showGuideFrame1(); break;
+                case 2: showGuideFrame2(); break;
+            }
         });
         if (nextBtn != null)
         {
@@ -132,7 +155,7 @@ public sealed class gameUI : Component, IGameHud
         hideGuideFrame();
     }
 
-    /// <summary>The first level's guide: the hand traces a square path until the guide closes.</summary>
+    /// <summary>The first level's guide: the hand traces a square path (up, right, down, 3 s) until the guide closes.</summary>
     public void showGuideFrame0()
     {
         if (guideFrame == null) return;
@@ -140,25 +163,50 @@ public sealed class gameUI : Component, IGameHud
         runGuideHand();
     }
 
+    /// <summary>The bee pack's first guide: a picture and a caption, without a moving hand.</summary>
+    public void showGuideFrame1() => guide1Frame?.SetActive(true);
+
+    /// <summary>Level 26's guide: the hand traces a flight of steps (2.5 s) until the guide closes.</summary>
+    public void showGuideFrame2()
+    {
+        if (guide2Frame == null) return;
+        guide2Frame.SetActive(true);
+        // A pass still running from before the guide last closed would fight the new one over the hand.
+        if (guide2Frame.Children.Count > 1) guide2Frame.Children[1].DoKill();
+        runGuideHand2();
+    }
+
+    /// <summary>Closes every guide. The first guide's hand stops at once; level 26's finishes its pass and stops.</summary>
     public void hideGuideFrame()
     {
-        if (guideFrame is { ActiveSelf: true }) guideFrame.SetActive(false);
+        foreach (var frame in new[] { guideFrame, guide1Frame, guide2Frame })
+            if (frame is { ActiveSelf: true }) frame.SetActive(false);
         Runtime.Tweens.Kill(GuideId);
     }
 
-    private void runGuideHand()
+    private static readonly Vector2[] SquarePath = [new(-100, -400), new(-100, -200), new(180, -200), new(180, -400)];
+    private static readonly Vector2[] StepPath = [new(-250, -400), new(-80, -400), new(-80, -250), new(70, -250), new(70, -400), new(240, -400)];
+
+    private void runGuideHand() => RunHand(guideFrame, SquarePath, 1, GuideId);
+
+    private void runGuideHand2() => RunHand(guide2Frame, StepPath, 0.5, null);
+
+    /// <summary>
+    /// Puts the hand (child 1 of <paramref name="frame"/>) at the path's first point and moves it through the
+    /// others, <paramref name="stepSeconds"/> each; at the end it starts again while the guide is still on.
+    /// </summary>
+    private void RunHand(Node? frame, Vector2[] path, double stepSeconds, string? id)
     {
-        var hand = guideFrame is { Children.Count: > 1 } frame ? frame.Children[1].GetComponent<RectTransform>() : null;
+        var hand = frame is { Children.Count: > 1 } ? frame.Children[1].GetComponent<RectTransform>() : null;
         if (hand == null) return;
-        hand.AnchoredPosition = new Vector2(-100, -400);
-        Runtime.Tweens.Sequence(hand.Node).SetId(GuideId)
-            .Append(hand.DoAnchorPos(new Vector2(-100, -200), 1))
-            .Append(hand.DoAnchorPos(new Vector2(180, -200), 1))
-            .Append(hand.DoAnchorPos(new Vector2(180, -400), 1))
-            .OnComplete(() =>
-            {
-                if (guideFrame is { ActiveSelf: true }) runGuideHand();
-            });
+        hand.AnchoredPosition = path[0];
+        var run = Runtime.Tweens.Sequence(hand.Node);
+        if (id != null) run.SetId(id);
+        for (int i = 1; i < path.Length; i++) run.Append(hand.DoAnchorPos(path[i], stepSeconds));
+        run.OnComplete(() =>
+        {
+            if (frame!.ActiveSelf) RunHand(frame, path, stepSeconds, id);
+        });
     }
 
     public void showTipButton(bool isShow) => tipBtn1?.SetActive(isShow);
@@ -218,6 +266,9 @@ public sealed class gameUI : Component, IGameHud
     {
         [nameof(starNum)] = starNum,
         ["tipButton"] = tipBtn1 is { ActiveSelf: true },
+        ["guide"] = guideFrame is { ActiveSelf: true } ? 0 : guide1Frame is { ActiveSelf: true } ? 1 : guide2Frame is { ActiveSelf: true } ? 2 : null,
+        ["nextBtn"] = nextBtn is { ActiveInHierarchy: true } && nextBtn.GetComponent<RectTransform>()!.AnchoredPosition.X > NextParkedX,
+        ["result"] = resoulFrame is { Children.Count: >= 2 } r ? r.Children[0].ActiveSelf ? "win" : r.Children[1].ActiveSelf ? "lose" : null : null,
         ["keyCount"] = keyCount?.Value,
         ["tipUI"] = GameCentre.instance?.TipUI?.State(),
         ["loseUI"] = GameCentre.instance?.loseUI?.IsShown,
@@ -247,6 +298,20 @@ public sealed class gameUI : Component, IGameHud
         starNum = stars;
         if (Process != null) Process.SizeDelta = new Vector2(fill * BarWidth, BarHeight);
     }
+
+    /// <summary>The same stars and markers as <see cref="freshStarLine"/> over a plain bar that empties evenly up to the third threshold.</summary>
+    public void freshStarLine0(int num)
+    {
+        var t = Battle?.starLineNum ?? [0, 0, 0];
+        var (stars, _) = StarLine(num, t);
+        if (stars <= 2) Dark(0)?.SetActive(true);
+        if (stars <= 1) Dark(1)?.SetActive(true);
+        starNum = stars;
+        if (Process != null) Process.SizeDelta = new Vector2(LinearFill(num, t[2]) * BarWidth, BarHeight);
+    }
+
+    /// <summary>What is left of the plain bar: (T2 − num) / T2, never below 0; an empty bar for a threshold of 0.</summary>
+    public static float LinearFill(int num, int t2) => t2 > 0 ? Math.Max(t2 - num, 0) / (float)t2 : 0;
 
     /// <summary>Stars and bar fill (0..1) for a line of <paramref name="num"/> tenths against thresholds T0 &lt; T1 &lt; T2.</summary>
     public static (int Stars, float Fill) StarLine(int num, IReadOnlyList<int> t)
