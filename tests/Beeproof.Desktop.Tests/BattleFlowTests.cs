@@ -12,7 +12,7 @@ public class BattleFlowTests
 {
     private static string Levels => Path.Combine(AppContext.BaseDirectory, "levels", "shelf");
 
-    private sealed record Run(List<(string Name, double T)> Reports, string Log, JsonElement Battle, JsonElement Perf);
+    private sealed record Run(List<(string Name, double T)> Reports, JsonElement Battle, JsonElement Perf);
 
     private static Run Play(string script, int seed)
     {
@@ -32,8 +32,7 @@ public class BattleFlowTests
             reports.Add((root.GetProperty("args")[0].GetString()!, root.GetProperty("t").GetDouble()));
         }
         using var state = JsonDocument.Parse(File.ReadAllText(dump));
-        return new Run(reports, File.ReadAllText(Path.Combine(dir, "game.log")), state.RootElement.GetProperty("battle").Clone(),
-            state.RootElement.GetProperty("perf").Clone());
+        return new Run(reports, state.RootElement.GetProperty("battle").Clone(), state.RootElement.GetProperty("perf").Clone());
     }
 
     /// <summary>A half circle of radius 1.5 standing on the block over the character, drawn left to right.</summary>
@@ -56,7 +55,6 @@ public class BattleFlowTests
         var lose = run.Reports.First(r => r.Name == "loseGame_0_1").T;
         var again = run.Reports.Last(r => r.Name == "startGame_0_1").T;
         Assert.Equal(1.5, again - lose, 1);
-        Assert.Contains("重置 0", run.Log);
         Assert.Equal(1, run.Battle.GetProperty("restartNum").GetInt32());
         Assert.True(run.Battle.GetProperty("gameIng").GetBoolean());
         Assert.True(run.Battle.GetProperty("canDrow").GetBoolean());

@@ -7,21 +7,15 @@ namespace Beeproof.Desktop.Tests;
 public class MonoGameAudioTests
 {
     /// <summary>
-    /// On the device (the test run's silent OpenAL device, or none): a voice takes every instruction a source
-    /// gives, in any order, including a change of looping while it plays; without a device the game gets the
-    /// silent backend and one line in the log.
+    /// On the device (the test run's silent OpenAL device): a voice takes every instruction a source gives, in any
+    /// order, including a change of looping while it plays. The run without a device is
+    /// <see cref="AudioOutputTests.Without_an_audio_device_the_game_runs_and_says_once_that_sound_is_off"/>.
     /// </summary>
-    [Fact]
-    public void A_voice_takes_every_instruction_on_the_device_or_the_game_falls_back_to_silence()
+    [AudioDeviceFact]
+    public void A_voice_takes_every_instruction_on_the_device()
     {
         var log = new GameLog(null, echoToStderr: false);
         var backend = MonoGameAudioBackend.Open(log);
-        if (backend is SilentAudioBackend)
-        {
-            Assert.Single(log.Lines, l => l.StartsWith(MonoGameAudioBackend.NoDeviceLine));
-            return;
-        }
-
         var clip = new AudioClip("tone", 22050, Enumerable.Range(0, 2205).Select(i => (short)(8000 * Math.Sin(i * 0.1))).ToArray());
         using var voice = backend.CreateVoice();
         voice.Stop();

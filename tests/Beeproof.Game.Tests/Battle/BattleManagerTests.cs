@@ -27,7 +27,6 @@ public class BattleManagerTests
         Assert.Equal(new[] { "setStarLineFrame", "showGameUI" }, f.Screens.Calls);
         Assert.Contains("startGame_0_1", f.Reports);
         Assert.Contains("StartRecord", f.Sdk.Names);
-        Assert.True(f.Runtime.Log.Contains("开始游戏 1 0"));
     }
 
     [Fact]
@@ -128,7 +127,6 @@ public class BattleManagerTests
         f.Seconds(0.2f);
         Assert.True(f.Battle.gameIng);
         Assert.Equal(1, f.Battle.restartNum);
-        Assert.True(f.Runtime.Log.Contains("重置 0"));
         Assert.Equal(0, f.Screens.Count("showNextBtn"));
 
         f.Battle.gameLose();

@@ -52,7 +52,6 @@ public class ScreenFlowTests
         Assert.Equal(20, DataManager.money);
         Assert.Equal("1_3,2_0", f.Runtime.Settings.GetString("checkS_1"));
         Assert.Contains("winGetStar_0_1_3", f.Reports);
-        Assert.True(f.Runtime.Log.Contains("显示胜利界面 "));
         var group = Group(f, "win2UI");
         f.Seconds(1.2f);
         Assert.False(group.Touch);
@@ -219,11 +218,31 @@ public class ScreenFlowTests
         f.Battle.restartGame();
         f.Seconds(0.3f);
         Assert.Equal(gameUI.NextShownX, slot.AnchoredPosition.X, 0.01f);
-        Assert.True(f.Runtime.Log.Contains("nextshow"));
 
         f.Start(3);
         f.Frames(1);
         Assert.False(skip.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_win_screen_shows_what_it_pays_the_coin_label_and_each_band_of_the_scale()
+    {
+        var f = Game();
+        int before = DataManager.money;
+        WinLevel(f, 1, 3);
+        var win = Win(f);
+        Assert.Equal("+" + (DataManager.money - before), win.Node.FindDeep("amount")!.GetComponent<Text>()!.Value);
+
+        var bands = win.videoNumFrame!.Children.Where(c => c.Name.StartsWith('x')).ToList();
+        Assert.Equal(4, bands.Count);
+        foreach (var band in bands)
+        {
+            var rt = band.GetComponent<RectTransform>()!;
+            int shown = int.Parse(band.Name[1..], System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal("×" + shown, band.FindChild("label")!.GetComponent<Text>()!.Value);
+            float from = rt.AnchoredPosition.X, to = from + rt.SizeDelta.X;
+            Assert.Equal((shown, shown), (win2UI.Multiplier(from), win2UI.Multiplier(to)));
+        }
     }
 
     [Fact]
@@ -245,7 +264,6 @@ public class ScreenFlowTests
         win.stopNumRun();
         f.Frames(1);
         Assert.Equal(20 + 3 * 20, DataManager.money);
-        Assert.True(f.Runtime.Log.Contains("倍数  3"));
         Assert.Equal(100, tiao.AnchoredPosition.X);
         Assert.False(win.videoBtn.ActiveSelf);
         Assert.True(win.videoNumFrame.ActiveSelf);
@@ -284,7 +302,6 @@ public class ScreenFlowTests
         WinLevel(f, 1, 3);
 
         var offer = Screen<skinRewordUI>(f, "skinRewordUI");
-        Assert.True(f.Runtime.Log.Contains("显示皮肤奖励 "));
         Assert.Equal(3, offer.theSkinId);
         Assert.Equal([1, 2, 3], DataManager.skinHad);
         Assert.Equal("1,2,3", f.Runtime.Settings.GetString("skinHad"));

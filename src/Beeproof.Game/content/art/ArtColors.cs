@@ -22,7 +22,17 @@ public static class ArtColors
     /// <summary>Strings, such as the balloon's.</summary>
     public static readonly Rgba String = Palette.Outline.ToRgba();
 
+    /// <summary>The veil over the level (or the screen) behind a dialog; lighter or darker dialogs change only its alpha.</summary>
+    public static readonly Rgba Dim = Palette.Veil.ToRgba().WithAlpha(0.55f);
+
+    /// <summary>Brown body text on the cream panels.</summary>
+    public static readonly Rgba Caption = Palette.Caption.ToRgba();
+
+    /// <summary>The sky blue behind a level picture that has not been drawn yet.</summary>
+    public static readonly Rgba SkyMiddle = Palette.SkyMiddle.ToRgba();
+
     public static readonly Rgba Gold = Palette.Gold.ToRgba();
+    public static readonly Rgba Orange = Palette.Orange.ToRgba();
     public static readonly Rgba Green = Palette.Green.ToRgba();
     public static readonly Rgba Red = Palette.Red.ToRgba();
     public static readonly Rgba Blue = Palette.Blue.ToRgba();

@@ -266,10 +266,10 @@ public static class ArtNames
         /// <summary>Lose picture: a sad bitten heart with a plaster, 480 × 320. Simple; scaled in from 2.</summary>
         public const string Lose = "hud/lose";
 
-        /// <summary>Star line frame, 560 × 56. Sliced (border 26 px).</summary>
+        /// <summary>Star line frame, <see cref="ArtSizes.StarBarWidth"/> × <see cref="ArtSizes.StarBarHeight"/>. Sliced (border 26 px).</summary>
         public const string StarBarBack = "hud/star_bar_back";
 
-        /// <summary>Star line ink bar ("process"), 518 × 37 at full length. Sliced (border 16 px).</summary>
+        /// <summary>Star line ink bar ("process"), <see cref="ArtSizes.StarFillWidth"/> × <see cref="ArtSizes.StarFillHeight"/> at full length. Sliced (border 16 px).</summary>
         public const string StarBarFill = "hud/star_bar_fill";
 
         /// <summary>Drawing-guide hand with pointing finger, 128 × 128; the fingertip is at the top left. Simple.</summary>

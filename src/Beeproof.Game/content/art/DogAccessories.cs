@@ -12,7 +12,7 @@ internal static class DogAccessories
         switch (mark)
         {
             case DogMark.Spots:
-                using (var patch = Ink.Fill(new SKColor(0x9a, 0x62, 0x3e)))
+                using (var patch = Ink.Fill(Palette.CoatPatch))
                 {
                     c.DrawOval(SKRect.Create(64, 44, 32, 34), patch);
                     c.DrawCircle(32, 50, 7, patch);

@@ -68,7 +68,7 @@ internal static class HeadArt
     /// <summary>A pale, see-through head with crossed eyes and a halo.</summary>
     private static void DrawDead(SKCanvas c)
     {
-        var ghost = new SKColor(0xe8, 0xea, 0xf2);
+        var ghost = Palette.Ghost;
         using var faded = new SKPaint { Color = SKColors.White.WithAlpha(0xe0) };
         c.SaveLayer(faded);
         DrawEars(c, ghost.Darker(0.15f));

@@ -15,8 +15,8 @@ internal static class HudArt
         lib.AddArt(Hud.BadgeRing, 128, 128, DrawBadgeRing);
         lib.AddArt(Hud.Win, 480, 320, DrawWin);
         lib.AddArt(Hud.Lose, 480, 320, DrawLose);
-        lib.AddArt(Hud.StarBarBack, 560, 56, DrawStarBarBack, border: 26);
-        lib.AddArt(Hud.StarBarFill, 518, 37, DrawStarBarFill, border: 16);
+        lib.AddArt(Hud.StarBarBack, ArtSizes.StarBarWidth, ArtSizes.StarBarHeight, DrawStarBarBack, border: 26);
+        lib.AddArt(Hud.StarBarFill, ArtSizes.StarFillWidth, ArtSizes.StarFillHeight, DrawStarBarFill, border: 16);
         lib.AddArt(Hud.GuideHand, 128, 128, DrawGuideHand);
         lib.AddArt(Hud.HintBulb, 96, 96, DrawHintBulb);
     }
@@ -103,7 +103,7 @@ internal static class HudArt
     /// <summary>A cracked heart with a sticking plaster and a tear, under a little rain cloud.</summary>
     private static void DrawLose(SKCanvas c)
     {
-        var heartColour = new SKColor(0xd9, 0x6a, 0x7a);
+        var heartColour = Palette.HeartRose;
         using var heart = new SKPath();
         heart.MoveTo(240, 290);
         heart.CubicTo(150, 230, 100, 180, 110, 120);
@@ -146,7 +146,7 @@ internal static class HudArt
         using (var tear = Ink.Circle(184, 178, 8))
             Ink.Body(c, tear, Palette.Tear, 3.5f);
         using var cloud = Ink.Puffs((66, 70, 30), (104, 54, 38), (142, 72, 28), (100, 82, 28));
-        Ink.Body(c, cloud, new SKColor(0xa9, 0xb7, 0xc8), Line);
+        Ink.Body(c, cloud, Palette.StormGrey, Line);
         using var drop = Ink.Stroke(6, Palette.Tear);
         foreach (var x in new[] { 80f, 104f, 128f })
             c.DrawLine(x, 118, x - 6, 134, drop);
@@ -154,23 +154,25 @@ internal static class HudArt
 
     private static void DrawStarBarBack(SKCanvas c)
     {
-        using var track = Ink.RoundRect(3, 3, 554, 50, 25);
+        const int w = ArtSizes.StarBarWidth, h = ArtSizes.StarBarHeight;
+        using var track = Ink.RoundRect(3, 3, w - 6, h - 6, 25);
         Ink.Body(c, track, Palette.Outline.Lighter(0.25f), 6, 0.05f);
         using var groove = Ink.Fill(Palette.Outline.Darker(0.2f));
-        c.DrawRoundRect(SKRect.Create(12, 10, 536, 36), 18, 18, groove);
+        c.DrawRoundRect(SKRect.Create(12, 10, w - 24, h - 20), 18, 18, groove);
     }
 
     private static void DrawStarBarFill(SKCanvas c)
     {
-        using var bar = Ink.RoundRect(1, 1, 516, 35, 17);
+        const int w = ArtSizes.StarFillWidth, h = ArtSizes.StarFillHeight;
+        using var bar = Ink.RoundRect(1, 1, w - 2, h - 2, 17);
         using (var fill = Ink.Fill(Palette.Gold))
         {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 37),
+            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
                 [Palette.Gold.Lighter(0.4f), Palette.Gold, Palette.Orange], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
             c.DrawPath(bar, fill);
         }
         using var gloss = Ink.Fill(Palette.White.WithAlpha(0x80));
-        c.DrawRoundRect(SKRect.Create(14, 6, 490, 7), 3.5f, 3.5f, gloss);
+        c.DrawRoundRect(SKRect.Create(14, 6, w - 28, 7), 3.5f, 3.5f, gloss);
     }
 
     /// <summary>A white-gloved hand pointing up-left, fingertip near (16, 10).</summary>

@@ -69,6 +69,25 @@ internal static class Palette
     public static readonly SKColor White = new(0xff, 0xff, 0xff);
     public static readonly SKColor Eye = new(0x2e, 0x1c, 0x14);
 
+    /// <summary>Storm grey of the rain clouds.</summary>
+    public static readonly SKColor StormGrey = new(0xa9, 0xb7, 0xc8);
+    /// <summary>Pale see-through coat of the dead dog's ghost.</summary>
+    public static readonly SKColor Ghost = new(0xe8, 0xea, 0xf2);
+    /// <summary>The lose picture's sad heart.</summary>
+    public static readonly SKColor HeartRose = new(0xd9, 0x6a, 0x7a);
+    public static readonly SKColor Tyre = new(0x4a, 0x42, 0x48);
+    public static readonly SKColor TyreTread = new(0x35, 0x2e, 0x33);
+    /// <summary>The bubble's blue rim and its pink sheen.</summary>
+    public static readonly SKColor BubbleRim = new(0x6c, 0xc4, 0xff, 0xe0);
+    public static readonly SKColor BubbleSheen = new(0xff, 0xb3, 0xe6, 0x90);
+    /// <summary>Brown patches of the spotted coat.</summary>
+    public static readonly SKColor CoatPatch = new(0x9a, 0x62, 0x3e);
+
+    /// <summary>The warm near-black veil dimming what lies behind a dialog (used see-through).</summary>
+    public static readonly SKColor Veil = new(0x1a, 0x0f, 0x08);
+    /// <summary>Brown body text on the cream panels.</summary>
+    public static readonly SKColor Caption = new(0x73, 0x47, 0x1f);
+
     /// <summary>The colour moved towards white by <paramref name="amount"/> (0..1), alpha kept.</summary>
     public static SKColor Lighter(this SKColor c, float amount) => Mix(c, White.WithAlpha(c.Alpha), amount);
 

@@ -129,8 +129,8 @@ internal static class PropArt
     private static void DrawWheel(SKCanvas c)
     {
         using var tyre = Ink.Circle(64, 64, 60);
-        Ink.Round(c, tyre, new SKColor(0x4a, 0x42, 0x48), Ink.Line, 0.1f);
-        using (var tread = Ink.Stroke(5, new SKColor(0x35, 0x2e, 0x33)))
+        Ink.Round(c, tyre, Palette.Tyre, Ink.Line, 0.1f);
+        using (var tread = Ink.Stroke(5, Palette.TyreTread))
             for (var i = 0; i < 16; i++)
             {
                 var a = i * MathF.Tau / 16;
@@ -208,7 +208,7 @@ internal static class PropArt
     private static void DrawCloud(SKCanvas c)
     {
         using var cloud = Ink.Puffs((52, 84, 40), (100, 58, 48), (156, 56, 44), (202, 84, 38), (128, 96, 40), (82, 102, 30), (176, 102, 30));
-        var grey = new SKColor(0xa9, 0xb7, 0xc8);
+        var grey = Palette.StormGrey;
         Ink.Shaded(c, cloud, grey, 0.2f);
         using (var under = Ink.Fill(grey.Darker(0.2f)))
         {
@@ -246,11 +246,11 @@ internal static class PropArt
         using (var fill = Ink.Fill(Palette.Bubble))
         {
             fill.Shader = SKShader.CreateRadialGradient(new SKPoint(size / 2, size / 2), r,
-                [Palette.White.WithAlpha(0x30), Palette.Bubble, new SKColor(0x6c, 0xc4, 0xff, 0xe0)], [0f, 0.7f, 1f],
+                [Palette.White.WithAlpha(0x30), Palette.Bubble, Palette.BubbleRim], [0f, 0.7f, 1f],
                 SKShaderTileMode.Clamp);
             c.DrawPath(bubble, fill);
         }
-        using (var sheen = Ink.Stroke(size / 20, new SKColor(0xff, 0xb3, 0xe6, 0x90)))
+        using (var sheen = Ink.Stroke(size / 20, Palette.BubbleSheen))
             c.DrawArc(SKRect.Create(size / 2 - r * 0.8f, size / 2 - r * 0.8f, r * 1.6f, r * 1.6f), 20, 70, false, sheen);
         Ink.Gloss(c, SKRect.Create(size * 0.24f, size * 0.2f, size * 0.2f, size * 0.13f), 0xd8);
         Ink.Gloss(c, SKRect.Create(size * 0.64f, size * 0.66f, size * 0.08f, size * 0.08f), 0xa0);

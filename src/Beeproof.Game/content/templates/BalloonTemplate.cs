@@ -30,7 +30,7 @@ public static class BalloonTemplate
         joint.DampingRatio = 0.6f;
         var line = tail.AddComponent<LineRenderer>();
         line.StartWidth = line.EndWidth = 0.035f;
-        line.Color = new Rgba(0.32f, 0.22f, 0.16f);
+        line.Color = ArtColors.String;
         line.SortingOrder = SortingOrders.Prop - 1;
         tail.AddComponent<BalloonString>();
         return root;

@@ -66,7 +66,8 @@ public static class GameHudLayout
     /// </summary>
     private static Node StarLine(Node parent, SpriteLibrary sprites, Vector2 position)
     {
-        var frame = UiNodes.Image(parent, "starLineFrame", sprites.Find(ArtNames.Hud.StarBarBack), position, new Vector2(560, 56));
+        var frame = UiNodes.Image(parent, "starLineFrame", sprites.Find(ArtNames.Hud.StarBarBack), position,
+            new Vector2(ArtSizes.StarBarWidth, ArtSizes.StarBarHeight));
         frame.Sliced = true;
         frame.RaycastTarget = false;
         frame.Node.LocalScale = new Vector2(0.85f);

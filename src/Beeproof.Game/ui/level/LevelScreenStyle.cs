@@ -10,10 +10,10 @@ namespace Beeproof.Game.UI.Level;
 public static class LevelScreenStyle
 {
     /// <summary>The warm dark veil over the level behind a dialog.</summary>
-    public static readonly Rgba Dim = new(0.1f, 0.06f, 0.03f, 0.55f);
+    public static readonly Rgba Dim = ArtColors.Dim;
 
     /// <summary>Brown body text on the cream panels.</summary>
-    public static readonly Rgba Caption = new(0.45f, 0.28f, 0.12f);
+    public static readonly Rgba Caption = ArtColors.Caption;
 
     /// <summary>
     /// A hidden dialog screen named <paramref name="name"/> with its component: the dimmed level behind

@@ -22,7 +22,7 @@ public static class SkinRewardLayout
         offer.HeadAtlas = ArtNames.Head.Skins.Select(sprites.Find).ToArray();
         bool english = DataManager.isEnglish;
 
-        UiNodes.Fill(screen.Node, "dim").Node.AddComponent<Image>().Color = new Rgba(0.1f, 0.06f, 0.03f, 0.55f);
+        UiNodes.Fill(screen.Node, "dim").Node.AddComponent<Image>().Color = ArtColors.Dim;
         var panel = UiNodes.Image(screen.Node, "panel", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, 30), new Vector2(600, 720));
         panel.Sliced = true;
         offer.freeTittle = Title(panel.Node, "freeTittle", english ? "A new look!" : "新皮肤！");
@@ -51,7 +51,7 @@ public static class SkinRewardLayout
     private static Node Caption(Node panel, string name, string value)
     {
         var caption = UiNodes.Text(panel, name, value, new Vector2(0, -130), new Vector2(520, 60), fontSize: 42);
-        caption.Color = new Rgba(0.45f, 0.28f, 0.12f);
+        caption.Color = ArtColors.Caption;
         return caption.Node;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
@@ -37,7 +38,7 @@ public static class WinLayout
         var reward = UiNodes.Rect(panel.Node, "coinBtn", new Vector2(0, 32), new Vector2(300, 70));
         win.coinBtn = reward.Node;
         UiNodes.Image(reward.Node, "coin", sprites.Find(ArtNames.Ui.Coin), new Vector2(-60, 0), new Vector2(64)).RaycastTarget = false;
-        UiNodes.Text(reward.Node, "amount", "+20", new Vector2(40, 2), new Vector2(140, 64), fontSize: 50).OutlineWidth = 4;
+        UiNodes.Text(reward.Node, "amount", "+" + win2UI.WinCoins.ToString(CultureInfo.InvariantCulture), new Vector2(40, 2), new Vector2(140, 64), fontSize: 50).OutlineWidth = 4;
 
         win.nextBtn = ScreenButtons.Labelled(panel.Node, "nextGame", sprites.Find(ArtNames.Ui.Button), sprites.Find(ArtNames.Ui.Skip),
             english ? "Next" : "下一关", new Vector2(0, -222), new Vector2(400, 100), win.nextGame, fontSize: 58).Node;
@@ -62,33 +63,31 @@ public static class WinLayout
     }
 
     /// <summary>
-    /// The multiplier scale: ×2, ×3, ×4 and ×5 bands over the marker's run of 0 to 300 units (band edges at 85, 175
-    /// and 245), and the marker "tiao" standing on it.
+    /// The multiplier scale: ×2, ×3, ×4 and ×5 bands over the marker's run of 0 to <see cref="win2UI.ScaleLength"/>
+    /// units, split at <see cref="win2UI.BandEdges"/>, and the marker "tiao" standing on it.
     /// </summary>
     private static Node MultiplierScale(Node panel, Vector2 position)
     {
         var frame = UiNodes.Rect(panel, "videoNumFrame", position, new Vector2(win2UI.ScaleLength, 44));
         // Drawn larger than its run, so the bands read well; the marker still runs 0 to 300 in the scale's own units.
         frame.Node.LocalScale = new Vector2(1.35f);
-        (float From, float To, Rgba Colour)[] bands =
-        [
-            (0, 85, new Rgba(0.49f, 0.78f, 0.27f)), (85, 175, new Rgba(0.29f, 0.62f, 0.9f)),
-            (175, 245, new Rgba(0.98f, 0.6f, 0.18f)), (245, win2UI.ScaleLength, new Rgba(0.9f, 0.3f, 0.25f)),
-        ];
+        Rgba[] colours = [ArtColors.Green, ArtColors.Blue, ArtColors.Orange, ArtColors.Red];
+        var edges = win2UI.BandEdges;
         var left = new Vector2(0, 0.5f);
-        for (int i = 0; i < bands.Length; i++)
+        for (int i = 0; i <= edges.Count; i++)
         {
-            var (from, to, colour) = bands[i];
-            var band = UiNodes.Image(frame.Node, "x" + (i + 2), null, new Vector2(from, 0), new Vector2(to - from - 3, 40), left);
+            float from = i == 0 ? 0 : edges[i - 1], to = i == edges.Count ? win2UI.ScaleLength : edges[i];
+            int multiple = win2UI.LowestMultiplier + i;
+            var band = UiNodes.Image(frame.Node, "x" + multiple, null, new Vector2(from, 0), new Vector2(to - from - 3, 40), left);
             band.RectTransform.Pivot = left;
-            band.Color = colour;
+            band.Color = colours[i];
             band.RaycastTarget = false;
-            var label = UiNodes.Text(band.Node, "label", "×" + (i + 2), Vector2.Zero, new Vector2(to - from, 40), fontSize: 28);
+            var label = UiNodes.Text(band.Node, "label", "×" + multiple, Vector2.Zero, new Vector2(to - from, 40), fontSize: 28);
             label.OutlineWidth = 3;
         }
         var tiao = UiNodes.Image(frame.Node, "tiao", null, new Vector2(0, 15), new Vector2(8, 58), Vector2.Zero);
         tiao.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        tiao.Color = new Rgba(0.24f, 0.15f, 0.1f);
+        tiao.Color = ArtColors.Outline;
         tiao.RaycastTarget = false;
         return frame.Node;
     }
@@ -97,7 +96,7 @@ public static class WinLayout
     private static Node StarOffer(Node screen, SpriteLibrary sprites, bool english, win2UI win)
     {
         var frame = UiNodes.Fill(screen, "StarGetFrame");
-        frame.Node.AddComponent<Image>().Color = new Rgba(0.1f, 0.06f, 0.03f, 0.45f);
+        frame.Node.AddComponent<Image>().Color = ArtColors.Dim.WithAlpha(0.45f);
         var panel = UiNodes.Image(frame.Node, "panel", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, 30), new Vector2(560, 440));
         panel.Sliced = true;
         var title = UiNodes.Text(panel.Node, "title", english ? "Get all three stars!" : "领取三星！", new Vector2(0, 150), new Vector2(500, 70), fontSize: 48);

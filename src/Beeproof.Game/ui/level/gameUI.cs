@@ -4,6 +4,7 @@ using Beeproof.Engine;
 using Beeproof.Engine.Tweening;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Battle;
+using Beeproof.Game.Content.Art;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
 
@@ -19,8 +20,8 @@ public sealed class gameUI : Component, IGameHud
 {
     public const float ShowSeconds = 0.3f;
     public const float HideSeconds = 0.1f;
-    public const float BarWidth = 518;
-    public const float BarHeight = 37;
+    public const float BarWidth = ArtSizes.StarFillWidth;
+    public const float BarHeight = ArtSizes.StarFillHeight;
     /// <summary>Anchored x of the skip button while parked off the left edge, and once slid in.</summary>
     public const float NextParkedX = -460;
     public const float NextShownX = -300;

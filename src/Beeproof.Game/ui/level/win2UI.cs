@@ -28,6 +28,12 @@ public sealed class win2UI : Component
     public const string NumRunId = "NumRun";
     /// <summary>How far the multiplier marker runs, in UI units from the scale's left end.</summary>
     public const float ScaleLength = 300;
+    /// <summary>Where the ×3, ×4 and ×5 bands begin on the scale; ×2 runs from 0 to the first edge.</summary>
+    public static readonly IReadOnlyList<float> BandEdges = [85, 175, 245];
+    /// <summary>The multiplier of the scale's first band.</summary>
+    public const int LowestMultiplier = 2;
+    /// <summary>Coins a win pays, and each multiple of the video's multiplier.</summary>
+    public const int WinCoins = 20;
     public const int FlyingCoins = 8;
 
     // Scene values.
@@ -62,7 +68,7 @@ public sealed class win2UI : Component
     protected override void Start()
     {
         if (Centre != null) Centre.win2UI = this;
-        rewordCoin = 20;
+        rewordCoin = WinCoins;
         coinNum = coinTopFrame?.FindChild("num")?.GetComponent<Text>();
         starsShan();
     }
@@ -193,8 +199,13 @@ public sealed class win2UI : Component
 
     private RectTransform? Tiao => videoNumFrame?.FindChild("tiao")?.GetComponent<RectTransform>();
 
-    /// <summary>The multiplier under the marker: ×2 below 85, ×3 below 175, ×4 below 245, ×5 from there to the end.</summary>
-    public static int Multiplier(float x) => x < 85 ? 2 : x < 175 ? 3 : x < 245 ? 4 : 5;
+    /// <summary>The multiplier under the marker: ×2 below the first of <see cref="BandEdges"/>, one more past each edge.</summary>
+    public static int Multiplier(float x)
+    {
+        for (int i = 0; i < BandEdges.Count; i++)
+            if (x < BandEdges[i]) return LowestMultiplier + i;
+        return LowestMultiplier + BandEdges.Count;
+    }
 
     /// <summary>The marker runs from the scale's left end to its right end and back, 0.4 s each way, until stopped.</summary>
     public void runVideoNum()

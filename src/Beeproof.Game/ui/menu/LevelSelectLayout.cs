@@ -78,7 +78,7 @@ public static class LevelSelectLayout
         var mask = UiNodes.Rect(node, "Mask", new Vector2(0, 22), new Vector2(290, 232));
         mask.Node.AddComponent<RectClip>();
         var back = UiNodes.Image(mask.Node, "back", null, Vector2.Zero, new Vector2(290, 232));
-        back.Color = new Rgba(0.6f, 0.82f, 0.95f);
+        back.Color = ArtColors.SkyMiddle;
         back.RaycastTarget = false;
         var pic = UiNodes.Image(mask.Node, "pic", null, Vector2.Zero, new Vector2(290, 232));
         pic.PreserveAspect = true;

@@ -28,7 +28,7 @@ public static class PowerLayout
         var power = screen.Node.AddComponent<powerUI>();
         bool english = DataManager.isEnglish;
 
-        UiNodes.Fill(screen.Node, "dim").Node.AddComponent<Image>().Color = new Rgba(0.1f, 0.06f, 0.03f, 0.6f);
+        UiNodes.Fill(screen.Node, "dim").Node.AddComponent<Image>().Color = ArtColors.Dim.WithAlpha(0.6f);
         var panel = UiNodes.Image(screen.Node, "panel", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, -20), new Vector2(640, 780));
         panel.Sliced = true;
         UiNodes.Image(panel.Node, "bolt", sprites.Find(MenuArtNames.PowerBig), new Vector2(0, 390), new Vector2(240)).RaycastTarget = false;
@@ -36,7 +36,7 @@ public static class PowerLayout
         title.OutlineWidth = 5;
         var hint = UiNodes.Text(panel.Node, "hint", english ? "Raise today's energy level" : "提升今日体力等级",
             new Vector2(0, 150), new Vector2(560, 50), fontSize: 36);
-        hint.Color = new Rgba(0.45f, 0.28f, 0.12f);
+        hint.Color = ArtColors.Caption;
 
         power.prograss = LevelBar(panel.Node, sprites);
         power.lvFrame = Steps(panel.Node, sprites, english);
@@ -87,7 +87,7 @@ public static class PowerLayout
     private static Node Rewards(Node screen, SpriteLibrary sprites, bool english)
     {
         var frame = UiNodes.Fill(screen, "rewordFrame");
-        frame.Node.AddComponent<Image>().Color = new Rgba(0.1f, 0.06f, 0.03f, 0.35f);
+        frame.Node.AddComponent<Image>().Color = ArtColors.Dim.WithAlpha(0.35f);
         string[] texts = english
             ? new[] { "+10 energy", "+30 energy", "Unlimited energy today!" }
             : new[] { "体力 +10", "体力 +30", "今日体力无限！" };
