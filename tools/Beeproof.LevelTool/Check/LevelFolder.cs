@@ -23,12 +23,12 @@ public sealed record LevelFolder(string Path, string[] Tables, checkStandard[] P
     }
 
     /// <summary>
-    /// The shipped tables: <c>content/levels</c> of the source tree the command runs in (or above it), else the
-    /// copy beside the tool.
+    /// The shipped tables: <c>content/levels</c> of the source tree that <paramref name="from"/> (default the
+    /// current folder) lies in, else the copy beside the tool.
     /// </summary>
-    public static string Shipped()
+    public static string Shipped(string? from = null)
     {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        for (var dir = new DirectoryInfo(from ?? Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
         {
             var candidate = System.IO.Path.Combine(dir.FullName, "content", "levels");
             if (File.Exists(System.IO.Path.Combine(candidate, LevelPacks.JsonFileName(LevelPacks.Main)))

@@ -17,6 +17,9 @@ internal static class TrialStrokes
     public const float TokenSeconds = 0.2f;
     private const float DomeSide = 0.5f, DomeRise = 0.55f, LidRise = 0.6f;
     private const int DomeSegments = 16;
+    private const float FallMargin = 0.3f;
+    private static readonly float[] FallRays =
+        [-TokenHalfLength - FallMargin, -TokenHalfLength, 0, TokenHalfLength, TokenHalfLength + FallMargin];
 
     public static Vector2[] For(StrokeKind kind, BattleManager battle, PhysicsWorld world) => kind switch
     {
@@ -91,10 +94,14 @@ internal static class TrialStrokes
         return r;
     }
 
+    /// <summary>
+    /// Rays straight down from across the token's width and a margin past its ends (the line's own thickness and
+    /// the roundness of what it passes) all end on the level frame.
+    /// </summary>
     private static bool FallsOntoGround(BattleManager battle, PhysicsWorld world, Vector2 p)
     {
         var frame = battle.checkFrame;
-        foreach (float dx in new[] { -TokenHalfLength, 0, TokenHalfLength })
+        foreach (float dx in FallRays)
         {
             var hit = world.Raycast(p + new Vector2(dx, 0), new Vector2(0, -1), 20);
             if (hit == null) continue;

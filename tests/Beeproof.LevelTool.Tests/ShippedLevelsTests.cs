@@ -1,0 +1,16 @@
+using Beeproof.LevelTool.Check;
+
+namespace Beeproof.LevelTool.Tests;
+
+/// <summary>Every shipped level proven with the real game, as <c>check</c> does it.</summary>
+public class ShippedLevelsTests
+{
+    [Fact]
+    public void Every_shipped_level_passes_the_check()
+    {
+        var folder = LevelFolder.Read(LevelFolder.Shipped(AppContext.BaseDirectory));
+        var outcome = LevelCheck.Run(folder, pack: null, level: null, workers: 4);
+        Assert.True(outcome.Passed, "failing levels:\n" + string.Join("\n",
+            outcome.Failures.OrderBy(f => f.Key).Select(f => $"{f.Key.Pack}:{f.Key.Level}: {string.Join("; ", f.Value)}")));
+    }
+}
