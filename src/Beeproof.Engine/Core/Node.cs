@@ -11,9 +11,6 @@ public sealed class Node
 {
     private readonly List<Node> children = new();
     private readonly List<Component> components = new();
-    private Vector2 localPosition;
-    private float localRotation;
-    private Vector2 localScale = Vector2.One;
     private bool activeSelf = true;
 
     public Node(string name = "Node")
@@ -37,9 +34,6 @@ public sealed class Node
 
     /// <summary>True from the moment Destroy is called until (and after) the end-of-frame destroy.</summary>
     public bool IsDestroyPending { get; internal set; }
-
-    /// <summary>Bumped on every change of this node's own transform; used by caches that follow a node.</summary>
-    public int TransformVersion { get; private set; }
 
     public Node GetChild(int index) => children[index];
 
@@ -80,52 +74,40 @@ public sealed class Node
 
     // ---- transform ----
 
-    public Vector2 LocalPosition
-    {
-        get => localPosition;
-        set { localPosition = value; TransformVersion++; }
-    }
+    public Vector2 LocalPosition { get; set; }
 
     /// <summary>Rotation about z in degrees, relative to the parent.</summary>
-    public float LocalRotation
-    {
-        get => localRotation;
-        set { localRotation = value; TransformVersion++; }
-    }
+    public float LocalRotation { get; set; }
 
-    public Vector2 LocalScale
-    {
-        get => localScale;
-        set { localScale = value; TransformVersion++; }
-    }
+    public Vector2 LocalScale { get; set; } = Vector2.One;
 
     /// <summary>The matrix from this node's local space to world space (scale, then rotate, then translate, then the parent's).</summary>
     public Matrix3x2 LocalToWorld
     {
         get
         {
-            var m = Matrix3x2.CreateScale(localScale)
-                    * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(localPosition);
+            var m = Matrix3x2.CreateScale(LocalScale)
+                    * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(LocalPosition);
             return Parent == null ? m : m * Parent.LocalToWorld;
         }
     }
 
     public Vector2 Position
     {
-        get => Parent == null ? localPosition : Vector2.Transform(localPosition, Parent.LocalToWorld);
+        get => Parent == null ? LocalPosition : Vector2.Transform(LocalPosition, Parent.LocalToWorld);
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation in degrees (sum of the chain's rotations; mirrored scales are not accounted for).</summary>
     public float Rotation
     {
-        get => Parent == null ? localRotation : localRotation + Parent.Rotation;
+        get => Parent == null ? LocalRotation : LocalRotation + Parent.Rotation;
         set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
     /// <summary>World scale as the product of the chain's scales.</summary>
-    public Vector2 LossyScale => Parent == null ? localScale : localScale * Parent.LossyScale;
+    public Vector2 LossyScale => Parent == null ? LocalScale : LocalScale * Parent.LossyScale;
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
@@ -195,7 +177,6 @@ public sealed class Node
         var newScene = parent?.Scene;
         if (newScene != Scene) MoveToScene(newScene);
         else if (Scene != null && wasActive != ActiveInHierarchy) OnHierarchyActiveChanged(ActiveInHierarchy);
-        TransformVersion++;
     }
 
     public void SetSiblingIndex(int index)

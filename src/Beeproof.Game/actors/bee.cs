@@ -14,6 +14,8 @@ namespace Beeproof.Game.Actors;
 /// 0.2 s and resume, now and then side-stepping first. It shoves every body it touches and dies on traps.
 /// Bites are the characters' business: they react to the tag <see cref="Tags.Bee"/>.
 /// The bee release sets <see cref="isBig"/>, <see cref="aimObj"/>, the name and the position before Start.
+/// Every timed sequence of the bee is owned by its node, so destroying the bee stops exactly its own sequences
+/// (bees of different hives share names, so stopping by id would reach others too).
 /// </summary>
 public sealed class bee : Component
 {
@@ -215,7 +217,4 @@ public sealed class bee : Component
         diedAnim?.SetActive(true);
         Runtime.Tweens.Delay(DeathSeconds, Node.Destroy, Node);
     }
-
-    // Every sequence of the bee is owned by its node, so destroying the bee stops exactly its own sequences.
-    // Stopping by id would also stop those of a same-named bee from another hive ("Bee2" of every hive).
 }

@@ -8,7 +8,10 @@ public static class GameSounds
 {
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> clips = new(Synthesize);
 
-    /// <summary>Starts building the clips on a worker thread, so they are ready by the time the sound manager needs them.</summary>
+    /// <summary>
+    /// Starts building the clips on a worker thread while the rest of start-up runs; the first use waits for them
+    /// if they are not done yet.
+    /// </summary>
     public static void Preload() => Task.Run(() => clips.Value);
 
     /// <summary>Every clip by the name of the sound manager field it is assigned to (built on first use).</summary>
@@ -21,7 +24,7 @@ public static class GameSounds
             if (field.FieldType == typeof(AudioClip)) field.SetValue(m, All[field.Name]);
     }
 
-    /// <summary>Builds every clip anew (about 0.15 to 0.3 s; <see cref="All"/> keeps one set for the process).</summary>
+    /// <summary>Builds every clip anew (<see cref="All"/> keeps one set for the process).</summary>
     public static IReadOnlyDictionary<string, AudioClip> Synthesize()
     {
         var music = MenuMusic.Build().ToClip("mainBgm", 0.7f);
