@@ -115,7 +115,7 @@ public class BattleWorldBenchmark
         var random = new Random(3);
         for (int i = 0; i < 60; i++)
         {
-            var node = scene.Add("Bee" + i, new Vector2(-3.5f + (i % 12) * 0.6f, 0.2f + (i / 12) * 0.9f + (float)random.NextDouble() * 0.2f), Layers.Bee);
+            var node = scene.Add(Bee + i, new Vector2(-3.5f + (i % 12) * 0.6f, 0.2f + (i / 12) * 0.9f + (float)random.NextDouble() * 0.2f), Layers.Bee);
             node.Tag = Tags.Bee;
             node.AddComponent(new Body { GravityScale = 0, FreezeRotation = true, Mass = 1 });
             node.AddComponent(new CapsuleShape { Size = new Vector2(0.3f, 0.4f) });

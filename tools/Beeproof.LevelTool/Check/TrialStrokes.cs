@@ -107,7 +107,7 @@ internal static class TrialStrokes
             if (hit == null) continue;
             var node = hit.Value.Node;
             while (node.Parent != null && node.Parent != frame) node = node.Parent;
-            if (node.Parent != frame || !node.Name.StartsWith('0')) return false;
+            if (node.Parent != frame || !PropNumbers.Is(node, PropNumbers.Frame)) return false;
         }
         return true;
     }
