@@ -12,9 +12,10 @@ namespace Beeproof.Game.UI.Level;
 
 /// <summary>
 /// The HUD over the level being played: the level number, the aim of the level, the star line (how many stars
-/// the line drawn so far still earns), the hint button, the skip button that slides in from the second
-/// restart on, and the win or lose picture at the end. The restart, home and skip buttons run the battle
-/// manager's commands. Takes the game centre's <c>GameUI</c> slot once before its first frame.
+/// the line drawn so far still earns), the hint buttons (for a key, with the keys owned under it, or for a
+/// rewarded video), the skip button that slides in from the second restart on, the drawing guides of the first
+/// levels, and the win or lose picture at the end. The restart, home and skip buttons run the battle manager's
+/// commands. Takes the game centre's <c>GameUI</c> slot once before its first frame.
 /// </summary>
 public sealed class gameUI : Component, IGameHud
 {
