@@ -104,6 +104,16 @@ public class WinShareTests
     }
 
     [Fact]
+    public void A_hide_before_the_screen_has_opened_keeps_it_closed()
+    {
+        var f = Game();
+        ShowAfter(f, 2);
+        Win(f).hideWinUI();
+        f.Seconds(0.5f);
+        Assert.Equal((0f, false), (Group(f, "winUI").Alpha, Group(f, "winUI").Touch));
+    }
+
+    [Fact]
     public void Next_starts_the_level_it_advanced_to_and_without_energy_closing_the_energy_screen_leads_to_the_level_select()
     {
         var f = Game();

@@ -73,7 +73,12 @@ public sealed class winUI : Component
         ScreenFade.Show(Group, ShowSeconds);
     }
 
-    public void hideWinUI() => ScreenFade.Hide(Group, HideSeconds);
+    /// <summary>Hides the screen; an opening still waiting for its photo is called off.</summary>
+    public void hideWinUI()
+    {
+        openAfterFrame = -1;
+        ScreenFade.Hide(Group, HideSeconds);
+    }
 
     /// <summary>Button: the level this screen advanced to, through the energy gate; closing the energy screen unbought goes to the level select.</summary>
     public void nextCheck()
