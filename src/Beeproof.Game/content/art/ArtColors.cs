@@ -32,6 +32,8 @@ public static class ArtColors
     public static readonly Rgba SkyMiddle = Palette.SkyMiddle.ToRgba();
 
     public static readonly Rgba Gold = Palette.Gold.ToRgba();
+    /// <summary>Bright gold text, such as the skin shop's "In use".</summary>
+    public static readonly Rgba GoldLight = Palette.GoldLight.ToRgba();
     public static readonly Rgba Orange = Palette.Orange.ToRgba();
     public static readonly Rgba Green = Palette.Green.ToRgba();
     public static readonly Rgba Red = Palette.Red.ToRgba();

@@ -63,6 +63,8 @@ internal static class Palette
     public static readonly SKColor Purple = new(0x9c, 0x6a, 0xde);
     public static readonly SKColor Gold = new(0xff, 0xc8, 0x26);
     public static readonly SKColor GoldDark = new(0xdb, 0x8e, 0x12);
+    /// <summary>Bright gold of highlighted text.</summary>
+    public static readonly SKColor GoldLight = new(0xff, 0xdb, 0x4c);
     public static readonly SKColor Cream = new(0xff, 0xf4, 0xdc);
     public static readonly SKColor CreamDark = new(0xf1, 0xd9, 0xab);
     public static readonly SKColor Bubble = new(0xb8, 0xe8, 0xff, 0x70);

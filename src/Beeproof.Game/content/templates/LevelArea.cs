@@ -74,7 +74,7 @@ public static class LevelArea
         var dashes = xuLine.AddComponent<LineRenderer>();
         dashes.UseWorldSpace = false;
         dashes.DashLength = 0.5f;
-        dashes.Color = new Rgba(1f, 1f, 1f, 0.9f);
+        dashes.Color = Rgba.White.WithAlpha(0.9f);
         dashes.OutlineWidth = 0.03f;
         dashes.SortingOrder = SortingOrders.Guide;
         dashes.StartWidth = dashes.EndWidth = lineControl.GuideThickness;

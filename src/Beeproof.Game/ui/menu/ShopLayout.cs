@@ -86,7 +86,7 @@ public static class ShopLayout
         frame.RaycastTarget = false;
         var badge = UiNodes.Text(used.Node, "label", english ? "In use" : "使用中", at, size, fontSize: 46);
         badge.OutlineWidth = 4;
-        badge.Color = new Rgba(1f, 0.86f, 0.3f);
+        badge.Color = ArtColors.GoldLight;
 
         ScreenButtons.Labelled(node, "useBtn", sprites.Find(ArtNames.Ui.ButtonBlue), null, english ? "Use" : "使用", at, size, () => { }, fontSize: 46);
         var buy = ScreenButtons.Labelled(node, "buyBtn", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.Coin), "", at, size, () => { }, fontSize: 46);
