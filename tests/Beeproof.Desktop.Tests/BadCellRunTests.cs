@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Beeproof.Game.Core;
 
 namespace Beeproof.Desktop.Tests;
 
@@ -38,5 +39,14 @@ public class BadCellRunTests
         Assert.Contains($"beeproof: {head}, row 2, field \"x3\": {problem}\n", stderr);
         Assert.DoesNotContain("   at ", stderr);
         Assert.False(File.Exists(Path.Combine(data, "settings.json")));
+    }
+
+    [Theory]
+    [InlineData("content/levels")]
+    [InlineData("levels/shelf")]
+    [InlineData("levels/walls")]
+    public void Every_shipped_table_and_test_level_passes_the_check(string folder)
+    {
+        Assert.Equal(3, LevelTableFiles.Read(Path.Combine(AppContext.BaseDirectory, folder)).Length);
     }
 }
