@@ -25,7 +25,9 @@ public class HostCallsEndToEndTests
         var dir = ProcessRun.TempDir();
         for (int run = 0; run < 2; run++)
         {
-            var (code, _, stderr) = ProcessRun.Run("--headless", "--play", "0:1", "--frames", "60", "--data-dir", dir);
+            // The first-event record is stored by the next save: the level's energy point starts the recovery,
+            // which saves after a second.
+            var (code, _, stderr) = ProcessRun.Run("--headless", "--play", "0:1", "--frames", "180", "--data-dir", dir);
             Assert.True(code == 0, stderr);
         }
 

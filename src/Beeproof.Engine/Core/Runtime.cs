@@ -32,6 +32,10 @@ public sealed class Runtime
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Tweens = new TweenRunner();
         Scenes = new SceneManager(this);
+        Dumps.Register("settings", () => new Dictionary<string, object>
+        {
+            ["writes"] = Settings.WriteCount, ["bytes"] = Settings.FileBytes, ["saveFailing"] = Settings.SaveFailing,
+        });
     }
 
     public GameLog Log { get; }

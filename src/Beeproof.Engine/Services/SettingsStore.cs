@@ -52,6 +52,9 @@ public sealed class SettingsStore
     /// <summary>How many times the file has been written since the store was made.</summary>
     public int WriteCount { get; private set; }
 
+    /// <summary>Length in bytes of the file last written (0 before the first save).</summary>
+    public int FileBytes { get; private set; }
+
     /// <summary>Whether the last save failed (the values are only in memory until a save succeeds).</summary>
     public bool SaveFailing => lastSaveProblem != null;
 
@@ -143,11 +146,13 @@ public sealed class SettingsStore
         {
             if (brokenFileInTheWay != null) KeepAside(brokenFileInTheWay);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            WriteTemporary(tmp, Serialize(), flushToDisk);
+            var bytes = Serialize();
+            WriteTemporary(tmp, bytes, flushToDisk);
             replaceFile(tmp, path);
             changed = false;
             lastWriteTime = clockNow;
             WriteCount++;
+            FileBytes = bytes.Length;
             if (lastSaveProblem != null) log.Info($"settings: {path} saved again");
             lastSaveProblem = null;
         }

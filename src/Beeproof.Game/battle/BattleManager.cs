@@ -267,8 +267,7 @@ public sealed class BattleManager : Component
             DataManager.levels[Pack] = n;
             DataManager.checkAdd(n, 0);
             (centre.check2UI as ILevelUnlock)?.unlockOneClose(n);
-            DataManager.saveData();
-            DataManager.saveLevelData();
+            DataManager.SaveAll();
             gameStart(n);
         }, Page, "skipCheck_video_" + LevelName, "1"));
     }

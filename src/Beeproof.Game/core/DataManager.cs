@@ -14,6 +14,13 @@ namespace Beeproof.Game.Core;
 public static class DataManager
 {
     public const int PackCount = 3;
+
+    /// <summary>
+    /// The first-event record keeps this many of the newest events (about 6 KB stored): the events of the last
+    /// few dozen levels, where a repeat is likely. An event older than that, seen again, is reported as a first
+    /// once more.
+    /// </summary>
+    public const int ReportHadLimit = 200;
     public static readonly string[] LevelListKeys = { "checkS_1", "checkS_2", "checkS_3" };
 
     public static int maxPower = 25;
@@ -112,6 +119,45 @@ public static class DataManager
     /// <summary>Writes the general keys and saves the store.</summary>
     public static void saveData()
     {
+        WriteGeneralKeys();
+        Store.Save();
+    }
+
+    /// <summary>Writes the three progress lists and saves the store.</summary>
+    public static void saveLevelData()
+    {
+        WriteLevelKeys();
+        Store.Save();
+    }
+
+    /// <summary>
+    /// <see cref="saveData"/> and <see cref="saveLevelData"/> in one write of the file, for a change that touches
+    /// both (a win's record and coins, a skip).
+    /// </summary>
+    public static void SaveAll()
+    {
+        WriteGeneralKeys();
+        WriteLevelKeys();
+        Store.Save();
+    }
+
+    /// <summary>
+    /// Records that an analytics event has been reported, returning false when it had been already. The record
+    /// is put in the store and written by its next save of any kind rather than by a write of its own (a level reports several
+    /// first events; energy and progress are saved within seconds anyway), and it keeps only the newest
+    /// <see cref="ReportHadLimit"/> events, so the stored file stays small however long the game is played.
+    /// </summary>
+    public static bool AddFirstReport(string key)
+    {
+        if (ReportHad.Contains(key)) return false;
+        ReportHad.Add(key);
+        if (ReportHad.Count > ReportHadLimit) ReportHad.RemoveRange(0, ReportHad.Count - ReportHadLimit);
+        WriteReportHad(Store);
+        return true;
+    }
+
+    private static void WriteGeneralKeys()
+    {
         var s = Store;
         s.SetInt("power", power);
         s.SetInt("coin", money);
@@ -122,16 +168,15 @@ public static class DataManager
         s.SetString("checkUnlock", string.Join(",", levelUnlock));
         s.SetInt("keyNum", keyNum);
         s.SetInt("voice", isVoice ? 1 : 0);
-        s.SetString("ReportHad", string.Join(",", ReportHad));
+        WriteReportHad(s);
         if (hadAddDesk) s.SetInt("hadAddDesk", 1);
-        s.Save();
     }
 
-    /// <summary>Writes the three progress lists and saves the store.</summary>
-    public static void saveLevelData()
+    private static void WriteReportHad(SettingsStore s) => s.SetString("ReportHad", string.Join(",", ReportHad));
+
+    private static void WriteLevelKeys()
     {
         for (int p = 0; p < PackCount; p++) Store.SetString(LevelListKeys[p], string.Join(",", levelList[p]));
-        Store.Save();
     }
 
     /// <summary>Adds coins (a loss when negative), stopping at <see cref="PlayerCaps.Coins"/>. Does not save.</summary>

@@ -67,16 +67,15 @@ public sealed class Android_SDK : SDK_Interface
 
     /// <summary>
     /// Reports an event once more with "_first" the first time it is ever seen. The bridge's own video events
-    /// (types "2" and "3") are left out.
+    /// (types "2" and "3") are left out. The record goes to the store with its next save (see
+    /// <see cref="DataManager.AddFirstReport"/>).
     /// </summary>
     public void saveFirstReport(string event_page, string event_name, string event_type)
     {
         if (event_type is "2" or "3") return;
         string key = event_page + event_name + event_type;
-        if (DataManager.ReportHad.Contains(key)) return;
-        DataManager.ReportHad.Add(key);
+        if (!DataManager.AddFirstReport(key)) return;
         Platform_SDK.Log("第一次埋点  " + key);
-        DataManager.saveData();
         Call("postMessage_KZW", event_name + "_first", event_page, event_type);
     }
 

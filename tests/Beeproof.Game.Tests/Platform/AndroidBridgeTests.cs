@@ -86,10 +86,41 @@ public class AndroidBridgeTests
                 DataManager.loadData();
                 sdk.ReportButtonType("main", "startGame_0", "0");
                 sdk.ReportButtonType("main", "startGame_0", "0");
+                Assert.Equal(0, DataManager.Store.WriteCount);     // the record waits for the next save ...
+                DataManager.saveData();                             // ... which in the game comes with the start's energy point
             }
             Assert.Single(host.Calls, c => c.Contains("_first"));
             Assert.Equal(5, host.Calls.Count);
             Assert.Equal("mainstartGame_00", new SettingsStore(dir, game.Runtime.Log).GetString("ReportHad"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_stored_first_event_record_stays_small_after_thousands_of_levels()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "beeproof-reports-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            DataManager.Init(new SettingsStore(dir, game.Runtime.Log), game.Runtime.Log, SystemLanguage.English);
+            DataManager.loadData();
+            for (int level = 1; level <= 2000; level++)
+            {
+                sdk.ReportNormalType("battle", $"startGame_0_{level}", "0");
+                sdk.ReportNormalType("battle", $"winGame_0_{level}", "0");
+                sdk.ReportNormalType("win", $"winGetStar_0_{level}_3", "0");
+                DataManager.saveData();
+            }
+            host.Calls.Clear();
+
+            sdk.ReportNormalType("battle", "startGame_0_2000", "0");
+
+            Assert.Equal(new[] { "postMessage_KZW(startGame_0_2000, battle, 0)" }, host.Calls);
+            Assert.Equal(DataManager.ReportHadLimit, DataManager.ReportHad.Count);
+            Assert.InRange(new FileInfo(Path.Combine(dir, SettingsStore.FileName)).Length, 1, 8_000);
         }
         finally
         {

@@ -83,8 +83,7 @@ public sealed class skinRewordUI : Component, ISkinRewardJudge
         }
         else theSkinId = missing[Runtime.Random.Range(0, missing.Count)];
         if (headPic != null && theSkinId - 1 < HeadAtlas.Count) headPic.Sprite = HeadAtlas[theSkinId - 1];
-        DataManager.saveLevelData();
-        DataManager.saveData();
+        DataManager.SaveAll();
     }
 
     /// <summary>Button of the free case: the new skin goes on, then the win screen.</summary>

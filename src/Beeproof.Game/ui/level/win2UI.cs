@@ -130,8 +130,9 @@ public sealed class win2UI : Component
                 if (theStarNum <= 2) showStartGetF(theStarNum);
             });
 
-        DataManager.saveLevelData();
-        getReword(1);
+        // The record and the win's coins go to the file in one write.
+        DataManager.AddCoins(rewordCoin);
+        DataManager.SaveAll();
         Platform_SDK.Instance.ReportNormalType(Page, $"winGetStar_{pack}_{level}_{theStarNum}", "0");
     }
 
