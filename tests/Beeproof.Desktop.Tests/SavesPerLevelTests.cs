@@ -25,7 +25,7 @@ public class SavesPerLevelTests
         // Unlimited energy today: no recovery ticks, whose saves every second are the energy's own.
         File.WriteAllText(Path.Combine(dir, "settings.json"), """{"powerLV":3,"timers":"23,10,0,0"}""");
         var dump = Path.Combine(dir, "dump.json");
-        var args = new List<string> { "--headless", "--data-dir", dir, "--now", "2026-12-23T10:00:00", "--dump", dump };
+        var args = new List<string> { "--headless", "--data-dir", dir, "--now", "2026-12-23T10:00:00", "--seed", "1", "--dump", dump };
         args.AddRange(extra);
         var (code, _, stderr) = ProcessRun.Run(args.ToArray());
         Assert.True(code == 0, stderr);
