@@ -31,7 +31,7 @@ public sealed record LaunchOptions
             string a = args[i];
             string Value()
             {
-                if (i + 1 >= args.Count) throw new UsageException($"option {a} needs a value");
+                if (i + 1 >= args.Count || args[i + 1].Length == 0) throw new UsageException($"option {a} needs a value");
                 return args[++i];
             }
             o = a switch

@@ -31,11 +31,13 @@ public class LaunchOptionsTests
     [InlineData("--now 9999-12-31T23:59:59", "years 2000 to 2200")]
     [InlineData("--frames -1", "--frames")]
     [InlineData("--frames", "--frames")]
+    [InlineData("--data-dir|", "--data-dir needs a value")]
+    [InlineData("--dump|", "--dump needs a value")]
     [InlineData("--play 3:1", "--play")]
     [InlineData("--video-seconds x", "--video-seconds")]
     public void Bad_input_names_the_option(string line, string named)
     {
-        var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(line.Split(' ')));
+        var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(line.Split(line.Contains('|') ? '|' : ' ')));
         Assert.Contains(named, e.Message);
         Assert.DoesNotContain("\n", e.Message);
     }
