@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
@@ -67,11 +68,15 @@ public static class PowerLayout
         return fill.RectTransform;
     }
 
+    /// <summary>"+10" for the energy step <paramref name="step"/> adds.</summary>
+    private static string StepReward(int step) => "+" + powerUI.StepEnergy[step].ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The three steps over the bar, each a pale disc whose child 0 is the lit one, with its reward under it.</summary>
     private static Node Steps(Node panel, SpriteLibrary sprites, bool english)
     {
         var frame = UiNodes.Rect(panel, "lvFrame", new Vector2(0, 40), new Vector2(BarLength + 100, 100));
-        string[] rewards = { "+10", "+30", english ? "Unlimited" : "无限" };
+        string step1 = StepReward(0), step2 = StepReward(1);
+        string[] rewards = { step1, step2, english ? "Unlimited" : "无限" };
         for (int i = 0; i < StepX.Length; i++)
         {
             var step = UiNodes.Image(frame.Node, "lv" + (i + 1), sprites.Find(MenuArtNames.PowerStep), new Vector2(StepX[i], 0), new Vector2(96));
@@ -88,9 +93,10 @@ public static class PowerLayout
     {
         var frame = UiNodes.Fill(screen, "rewordFrame");
         frame.Node.AddComponent<Image>().Color = ArtColors.Dim.WithAlpha(0.35f);
+        string step1 = StepReward(0), step2 = StepReward(1);
         string[] texts = english
-            ? new[] { "+10 energy", "+30 energy", "Unlimited energy today!" }
-            : new[] { "体力 +10", "体力 +30", "今日体力无限！" };
+            ? new[] { step1 + " energy", step2 + " energy", "Unlimited energy today!" }
+            : new[] { "体力 " + step1, "体力 " + step2, "今日体力无限！" };
         for (int k = 0; k < texts.Length; k++)
         {
             var card = UiNodes.Image(frame.Node, "reword" + (k + 1), sprites.Find(ArtNames.Ui.Panel), new Vector2(0, 0), new Vector2(480, 420));

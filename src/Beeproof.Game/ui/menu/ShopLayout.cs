@@ -45,7 +45,7 @@ public static class ShopLayout
         var title = UiNodes.Text(header.Node, "title", english ? "Skins" : "皮肤", new Vector2(-120, 6), new Vector2(220, 80), fontSize: 58);
         title.OutlineWidth = 5;
         ScreenButtons.Labelled(header.Node, "videoGetCoinClick", sprites.Find(ArtNames.Ui.Button), sprites.Find(ArtNames.Ui.VideoPlay),
-            "+30", new Vector2(190, 6), new Vector2(250, 92), shop.videoGetCoinClick, fontSize: 46);
+            "+" + skinUI.VideoCoins.ToString(CultureInfo.InvariantCulture), new Vector2(190, 6), new Vector2(250, 92), shop.videoGetCoinClick, fontSize: 46);
 
         var view = UiNodes.Rect(screen.Node, "scorllView", new Vector2(0, -TopBars - 150), new Vector2(700, 1000), Top);
         view.Pivot = Top;

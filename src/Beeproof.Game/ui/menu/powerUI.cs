@@ -20,6 +20,10 @@ public sealed class powerUI : Component, IEnergyScreen
     public const float RewardSeconds = 1f;
     public const string Page = "powerUI";
     public const int UnlimitedLevel = 3;
+    /// <summary>Energy added by reaching step 1 and step 2.</summary>
+    public static readonly IReadOnlyList<int> StepEnergy = [10, 30];
+    /// <summary>The energy count at the unlimited level.</summary>
+    public const int UnlimitedEnergy = 50;
 
     /// <summary>Where the level bar stands, by energy level 0 to 3 (UI units): empty at -400, full at 0.</summary>
     public static readonly float[] BarPositions = { -400, -300, -150, 0 };
@@ -98,15 +102,15 @@ public sealed class powerUI : Component, IEnergyScreen
         Platform_SDK.Instance.ShowRewardedVideoAd(RaiseStep, Page, name, "1");
     }
 
-    /// <summary>Step 1 adds 10 energy, step 2 adds 30 (the count may pass the cap), step 3 sets it to 50.</summary>
+    /// <summary>Steps 1 and 2 add their <see cref="StepEnergy"/> (the count may pass the cap), step 3 sets it to <see cref="UnlimitedEnergy"/>.</summary>
     private void RaiseStep()
     {
         DataManager.powerLV = Math.Min(DataManager.powerLV + 1, UnlimitedLevel);
         switch (DataManager.powerLV)
         {
-            case 1: DataManager.AddPower(10); break;
-            case 2: DataManager.AddPower(30); break;
-            case 3: DataManager.power = 50; break;
+            case 1: DataManager.AddPower(StepEnergy[0]); break;
+            case 2: DataManager.AddPower(StepEnergy[1]); break;
+            case 3: DataManager.power = UnlimitedEnergy; break;
         }
         showLvState();
         showReword();
@@ -119,7 +123,7 @@ public sealed class powerUI : Component, IEnergyScreen
         Platform_SDK.Instance.ShowRewardedVideoAd(() =>
         {
             DataManager.powerLV = UnlimitedLevel;
-            DataManager.power = 50;
+            DataManager.power = UnlimitedEnergy;
             DataManager.saveData();
             showPowerUI();
         }, Page, "addPowerLv_InfiClick_video", "1");

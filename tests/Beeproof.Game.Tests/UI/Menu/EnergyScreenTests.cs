@@ -43,6 +43,9 @@ public class EnergyScreenTests
         Assert.Equal(energyAfter, f.Runtime.Settings.GetInt("power"));
         Assert.Equal(after, f.Runtime.Settings.GetInt("powerLV"));
         Assert.Equal([after == 1, after == 2, after == 3], power.rewordFrame!.Children.Select(c => c.ActiveSelf));
+        // The card of a step says the energy that step added.
+        if (after < powerUI.UnlimitedLevel)
+            Assert.Contains("+" + (energyAfter - energy), power.rewordFrame.Children[after - 1].FindDeep("text")!.GetComponent<Text>()!.Value);
         Assert.True(power.rewordFrame.ActiveSelf);
         Assert.Equal([true, after >= 2, after >= 3], power.lvFrame!.Children.Select(s => s.Children[0].ActiveSelf));
         Assert.Equal(powerUI.BarPositions[after], power.prograss!.AnchoredPosition.X);
