@@ -98,7 +98,8 @@ public sealed record LaunchOptions
         if (OperatingSystem.IsWindows())
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Beeproof");
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = string.IsNullOrEmpty(xdg)
+        // A relative XDG_DATA_HOME is invalid and ignored, as the XDG base-directory rules ask.
+        var baseDir = string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg)
             ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
             : xdg;
         return Path.Combine(baseDir, "beeproof");

@@ -48,4 +48,16 @@ public class DataFolderRunTests
         Assert.Single(File.ReadAllLines(Path.Combine(dir, "game.log")), l => l.Contains("could not be saved"));
         Assert.False(File.Exists(Path.Combine(dir, "settings.json")));
     }
+
+    [Fact]
+    public void A_relative_XDG_DATA_HOME_is_ignored_for_the_default_data_folder()
+    {
+        var home = ProcessRun.TempDir();
+        var env = new Dictionary<string, string> { ["HOME"] = home, ["XDG_DATA_HOME"] = "relative" };
+
+        var (code, _, stderr) = ProcessRun.RunWith(env, "--headless", "--frames", "10");
+
+        Assert.True(code == 0, stderr);
+        Assert.True(File.Exists(Path.Combine(home, ".local", "share", "beeproof", "settings.json")));
+    }
 }
