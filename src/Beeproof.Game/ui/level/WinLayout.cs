@@ -30,7 +30,7 @@ public static class WinLayout
         var title = UiNodes.Text(panel.Node, "chgeckNum", "", new Vector2(0, 320), new Vector2(560, 90), fontSize: 72);
         title.OutlineWidth = 5;
         win.chgeckNum = title;
-        var praise = UiNodes.Text(panel.Node, "praise", english ? "Well protected!" : "保护成功！", new Vector2(0, 250), new Vector2(560, 60), fontSize: 44);
+        var praise = UiNodes.Text(panel.Node, "praise", english ? "Great job!" : "干得漂亮！", new Vector2(0, 250), new Vector2(560, 60), fontSize: 44);
         praise.Color = LevelScreenStyle.Caption;
 
         win.shanStars = Sparkles(panel.Node, sprites);
