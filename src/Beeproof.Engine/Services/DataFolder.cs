@@ -26,7 +26,8 @@ public static class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"cannot be written to ({e.Message})";
+            // The message would name the probe file, which means nothing to the player.
+            return e is UnauthorizedAccessException ? "cannot be written to (permission denied)" : "cannot be written to";
         }
     }
 

@@ -26,7 +26,8 @@ public sealed class GameLog : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             this.echoToStderr = true;
-            Console.Error.WriteLine($"game.log: {Path.GetFullPath(path)} cannot be opened ({e.Message}); log lines go to standard error only");
+            var why = Directory.Exists(path) ? "it is a folder" : e.Message;
+            Console.Error.WriteLine($"game.log: {Path.GetFullPath(path)} cannot be opened ({why}); log lines go to standard error only");
         }
     }
 
