@@ -22,6 +22,11 @@ public sealed record LaunchOptions
     public double VideoSeconds { get; init; } = 3;
     public string? DumpFile { get; init; }
     public string? ScreenshotFile { get; init; }
+    /// <summary>The window's first client size (window mode); the player may resize it afterwards.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
+    /// <summary>Limits of <c>--window</c>: from a tiny window up to a large desktop.</summary>
+    public const int MinWindowSide = 100, MaxWindowSide = 8192;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -47,6 +52,7 @@ public sealed record LaunchOptions
                 "--video-seconds" => o with { VideoSeconds = ParseSeconds(a, Value()) },
                 "--dump" => o with { DumpFile = Value() },
                 "--screenshot" => o with { ScreenshotFile = Value() },
+                "--window" => o with { Window = ParseWindow(Value()) },
                 _ => throw new UsageException($"unknown option {a}"),
             };
         }
@@ -79,6 +85,18 @@ public sealed record LaunchOptions
         if (t.Year < FirstYear || t.Year > LastYear)
             throw new UsageException($"option --now needs a time in the years {FirstYear} to {LastYear}, got '{value}'");
         return t;
+    }
+
+    private static (int, int) ParseWindow(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+            return (w, h);
+        throw new UsageException(
+            $"option --window needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide} (e.g. 540x960), got '{value}'");
     }
 
     private static (int, int) ParsePlay(string value)

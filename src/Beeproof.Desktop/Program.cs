@@ -86,6 +86,7 @@ public static class Program
         var driver = new FrameDriver(runtime, frames, runner);
 
         if (options.Headless && options.ScreenshotFile != null) log.Info("--screenshot needs the window; a headless run draws nothing");
+        if (options.Headless && options.Window != null) log.Info("--window needs the window; a headless run has none");
         int code = options.Headless ? HeadlessRunner.Run(driver) : RunWindow(runtime, driver, options, contentRoot, log);
         // Routine saves wait up to a second; quitting writes what is still waiting.
         runtime.Settings.Flush();
@@ -115,7 +116,7 @@ public static class Program
 
     private static int RunWindow(Runtime runtime, FrameDriver driver, LaunchOptions options, string contentRoot, GameLog log)
     {
-        using var window = new GameWindowHost(runtime, driver, contentRoot);
+        using var window = new GameWindowHost(runtime, driver, contentRoot, options.Window);
         window.Run();
         bool drawn = true;
         if (options.ScreenshotFile != null && !WriteAtExit("screenshot", options.ScreenshotFile, log, () => drawn = window.SaveScreenshot(options.ScreenshotFile)))

@@ -11,7 +11,9 @@ public class LaunchOptionsTests
         {
             "--headless", "--frames", "600", "--data-dir", "D", "--now", "2026-12-23T10:10:00", "--seed", "7",
             "--levels", "L", "--play", "1:12", "--script", "s.txt", "--video-seconds", "0", "--dump", "d.json", "--screenshot", "s.png",
+            "--window", "1280x720",
         });
+        Assert.Equal((1280, 720), o.Window);
         Assert.True(o.Headless);
         Assert.Equal(600, o.Frames);
         Assert.Equal("D", o.DataDir);
@@ -35,6 +37,11 @@ public class LaunchOptionsTests
     [InlineData("--dump|", "--dump needs a value")]
     [InlineData("--play 3:1", "--play")]
     [InlineData("--video-seconds x", "--video-seconds")]
+    [InlineData("--window 540", "--window")]
+    [InlineData("--window 540x", "--window")]
+    [InlineData("--window -540x960", "--window")]
+    [InlineData("--window 99x960", "--window")]
+    [InlineData("--window 540x9000", "--window")]
     public void Bad_input_names_the_option(string line, string named)
     {
         var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(line.Split(line.Contains('|') ? '|' : ' ')));

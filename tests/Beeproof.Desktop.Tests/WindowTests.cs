@@ -23,6 +23,19 @@ public class WindowTests
         Assert.True(colours.Count > 50, $"only {colours.Count} colours in the screenshot");
     }
 
+    [Theory]
+    [InlineData(420, 960)]
+    [InlineData(1280, 720)]
+    public void The_window_opens_at_the_size_asked_for(int width, int height)
+    {
+        var dir = ProcessRun.TempDir();
+        var shot = Path.Combine(dir, "shot.png");
+        var (code, _, stderr) = ProcessRun.RunWindow(null, "--frames", "60", "--window", $"{width}x{height}", "--screenshot", shot, "--data-dir", dir);
+        Assert.True(code == 0, stderr);
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal((width, height), (bitmap.Width, bitmap.Height));
+    }
+
     [Fact]
     public void Without_a_cjk_font_the_texts_still_draw_and_the_log_says_why()
     {

@@ -9,7 +9,7 @@ using NVector2 = System.Numerics.Vector2;
 namespace Beeproof.Desktop.Window;
 
 /// <summary>
-/// The MonoGame window: portrait 540 × 960 to start, resizable, 60 game frames a second paced by sleeping, with vertical sync. Each
+/// The MonoGame window: portrait 540 × 960 to start unless told another size, resizable, 60 game frames a second paced by sleeping, with vertical sync. Each
 /// frame reads the mouse (SDL's window-relative state) and Escape, maps the pointer through the letterbox into
 /// the game area and runs one frame; each draw renders the scenes into an off-screen target that is then
 /// placed in the window between bars. The last frame drawn can be saved as PNG.
@@ -29,22 +29,24 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private SpriteBatch? blit;
     private RenderTarget2D? target;
     private SdlMouse? sdlMouse;
-    private Letterbox letterbox = Letterbox.Fit(DefaultWidth, DefaultHeight);
+    private Letterbox letterbox;
     private readonly List<(bool Down, int X, int Y)> edges = new();
     private int lastWheel;
     private bool escapeWasDown;
     private bool resizing;
     private bool firstFrameDrawn;
 
-    public GameWindowHost(Runtime runtime, FrameDriver driver, string contentRoot)
+    public GameWindowHost(Runtime runtime, FrameDriver driver, string contentRoot, (int Width, int Height)? size = null)
     {
         this.runtime = runtime;
         this.driver = driver;
         this.contentRoot = contentRoot;
+        var (width, height) = size ?? (DefaultWidth, DefaultHeight);
+        letterbox = Letterbox.Fit(width, height);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
