@@ -110,7 +110,10 @@ internal static class BackgroundArt
             c.DrawOval(SKRect.Create(x, y, 10, 3), dark);
     }
 
-    /// <summary>Stacked stone bricks with outlined sides; the courses repeat every 64 px so the tile repeats along y.</summary>
+    /// <summary>
+    /// Stacked stone bricks, two to a course, every other course shifted by half a brick: the tile repeats along x
+    /// and y, so a wall of any width is one brickwork. The wall's edge line is drawn by the level, not the tile.
+    /// </summary>
     private static void DrawFrameWall(SKCanvas c)
     {
         using (var mortar = Ink.Fill(Palette.StoneDark))
@@ -118,16 +121,14 @@ internal static class BackgroundArt
         for (var row = 0; row < 4; row++)
         {
             var y = row * 32f;
-            var offset = row % 2 == 0 ? 0f : -44f;
-            for (var x = offset; x < 128; x += 88)
+            var offset = row % 2 == 0 ? 0f : -32f;
+            for (var x = offset; x < 128; x += 64)
             {
-                using var brick = Ink.RoundRect(x + 3, y + 3, 82, 26, 7);
+                using var brick = Ink.RoundRect(x + 3, y + 3, 58, 26, 7);
                 Ink.Shaded(c, brick, Palette.Stone, 0.12f);
                 using var top = Ink.Fill(Palette.StoneLight.WithAlpha(0xa0));
-                c.DrawRoundRect(SKRect.Create(x + 7, y + 5, 74, 5), 2.5f, 2.5f, top);
+                c.DrawRoundRect(SKRect.Create(x + 7, y + 5, 50, 5), 2.5f, 2.5f, top);
             }
         }
-        Ink.Segment(c, 2.5f, -4, 2.5f, 132, Ink.Line);
-        Ink.Segment(c, 125.5f, -4, 125.5f, 132, Ink.Line);
     }
 }

@@ -19,6 +19,9 @@ namespace Beeproof.Game.Content.Templates;
 public static class LevelArea
 {
     public const float LineWidth = 0.2f;
+    public const float SideWallWidth = 3f;
+    /// <summary>The art's outline width (5 px at 128 px per unit).</summary>
+    private const float EdgeWidth = 5f / 128f;
 
     public static BattleManager Build(Node root, Canvas canvas, SpriteLibrary sprites)
     {
@@ -48,8 +51,10 @@ public static class LevelArea
     /// <summary>The permanent pieces of the level frame under <paramref name="frame"/>: side walls, safe ground, ceiling.</summary>
     public static void BuildFrame(TemplateKit kit, Node frame)
     {
-        Piece(kit, frame, "0wallLeft", new Vector2(-5, -5), new Vector2(1, 12), ArtNames.Background.FrameWall);
-        Piece(kit, frame, "0wallRight", new Vector2(4, -5), new Vector2(1, 12), ArtNames.Background.FrameWall);
+        // The side walls reach past the widest view (a tablet's, x -6 … 6), so nowhere beside the level can be drawn on.
+        var left = Piece(kit, frame, "0wallLeft", new Vector2(-4 - SideWallWidth, -5), new Vector2(SideWallWidth, 12), ArtNames.Background.FrameWall);
+        EdgeLine(left, SideWallWidth);
+        EdgeLine(Piece(kit, frame, "0wallRight", new Vector2(4, -5), new Vector2(SideWallWidth, 12), ArtNames.Background.FrameWall), 0);
         var ground = Piece(kit, frame, "0ground", new Vector2(-6, -9), new Vector2(12, 4), null);
         kit.PictureChild(ground, "soil", ArtNames.Background.Soil, Vector2.Zero, new Vector2(12, 3), SortingOrders.Frame, BottomLeft,
             SpriteDrawMode.Tiled);
@@ -57,6 +62,18 @@ public static class LevelArea
             SpriteDrawMode.Tiled);
         // Out of sight above the HUD: keeps launched bees and flung props in the level.
         Piece(kit, frame, "0ceiling", new Vector2(-6, 7), new Vector2(12, 1), null);
+    }
+
+    /// <summary>The dark outline along a side wall's face toward the level, at local x <paramref name="x"/>.</summary>
+    private static void EdgeLine(Node wall, float x)
+    {
+        var edge = Child(wall, "edge", Vector2.Zero).AddComponent<LineRenderer>();
+        edge.UseWorldSpace = false;
+        edge.Positions.Add(new Vector2(x, 0));
+        edge.Positions.Add(new Vector2(x, 12));
+        edge.StartWidth = edge.EndWidth = EdgeWidth;
+        edge.Color = ArtColors.Outline;
+        edge.SortingOrder = SortingOrders.Frame + 1;
     }
 
     private static Node Piece(TemplateKit kit, Node frame, string name, Vector2 at, Vector2 size, string? sprite)
