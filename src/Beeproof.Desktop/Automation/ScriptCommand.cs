@@ -16,6 +16,8 @@ public abstract record ScriptCommand(int Line)
     public sealed record Video(int Line, VideoEnding Ending) : ScriptCommand(Line);
     /// <summary>Opens a screen through its own show operation ("show loseUI" runs <c>showLoseUI</c>).</summary>
     public sealed record Show(int Line, string Path) : ScriptCommand(Line);
+    /// <summary>The back key (Escape), pressed for one frame.</summary>
+    public sealed record Back(int Line) : ScriptCommand(Line);
     public sealed record Quit(int Line) : ScriptCommand(Line);
 }
 
@@ -65,8 +67,10 @@ public static class ScriptParser
                 "video" when t.Length == 2 && t[1] is "finish" or "close" =>
                     new ScriptCommand.Video(lineNo, t[1] == "finish" ? VideoEnding.Finish : VideoEnding.Close),
                 "show" when t.Length == 2 => new ScriptCommand.Show(lineNo, t[1]),
+                "back" when t.Length == 1 => new ScriptCommand.Back(lineNo),
                 "quit" when t.Length == 1 => new ScriptCommand.Quit(lineNo),
-                "wait" or "tap" or "press" or "move" or "release" or "video" or "show" or "quit" => throw Bad($"wrong arguments for {t[0]}"),
+                "wait" or "tap" or "press" or "move" or "release" or "video" or "show" or "back" or "quit" =>
+                    throw Bad($"wrong arguments for {t[0]}"),
                 _ => throw Bad($"unknown command '{t[0]}'"),
             });
         }

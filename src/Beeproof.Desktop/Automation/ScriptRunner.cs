@@ -99,6 +99,10 @@ public sealed class ScriptRunner
                         yield break;
                     }
                     break;
+                case ScriptCommand.Back:
+                    runtime.Input.PressEscape();
+                    yield return true;
+                    break;
                 case ScriptCommand.Quit:
                     runtime.Quit(0);
                     yield break;

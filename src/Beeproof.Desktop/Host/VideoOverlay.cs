@@ -20,6 +20,7 @@ public sealed class VideoOverlay : Component
     private Image wings = null!;
     private Sprite? wingsUp;
     private Sprite? wingsDown;
+    private IDisposable? backStep;
 
     public SimulatedVideo? Video { get; private set; }
 
@@ -63,6 +64,8 @@ public sealed class VideoOverlay : Component
     /// <summary>Starts showing <paramref name="video"/>; one that was still showing is dropped without a result.</summary>
     public void Show(SimulatedVideo video)
     {
+        // The back key closes a video early, as its close button does.
+        backStep ??= BackSteps.Of(Runtime).Register(Node, CloseEarly);
         Video = video;
         TakeBeePictures();
         Node.SetAsLastSibling();

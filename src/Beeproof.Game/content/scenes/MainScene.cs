@@ -61,6 +61,7 @@ public static class MainScene
         ScoreLayout.Build(canvas.Node, sprites);
         PowerLayout.Build(canvas.Node, sprites);
         MainMenuLayout.Tokens(menu, canvas.Node, sprites);
+        menu.quitDialog = QuitDialog.Build(canvas.Node, sprites);
         LevelArea.Build(root, canvas, scene.Runtime.Sprites);
 
         centre.winUI = shareWin;

@@ -68,6 +68,8 @@ public sealed class gameUI : Component, IGameHud
         Runtime.Dumps.Register("hud", Dump);
         fixScreen();
         setBtnAnim();
+        // The back key leaves the level as the home button does.
+        BackSteps.Of(Runtime).Register(Node, backMain);
     }
 
     /// <summary>The key count follows the store; its text is rebuilt only when the count changes.</summary>

@@ -43,6 +43,7 @@ public sealed class skinRewordUI : Component, ISkinRewardJudge
     {
         if (GameCentre.instance != null) GameCentre.instance.SkinRewordUI = this;
         freeSkinLen = 4;
+        BackSteps.Of(Runtime).Register(Node, hideSkinUI);
     }
 
     /// <summary>Whether a win now earns a skin offer: counted on the main pack's records before this win is recorded.</summary>

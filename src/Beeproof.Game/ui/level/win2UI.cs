@@ -71,6 +71,10 @@ public sealed class win2UI : Component
         rewordCoin = WinCoins;
         coinNum = coinTopFrame?.FindChild("num")?.GetComponent<Text>();
         starsShan();
+        // The back key closes the star offer when it is up, else goes to the level select.
+        var back = BackSteps.Of(Runtime);
+        back.Register(Node, backCheckUI);
+        if (StarGetFrame != null) back.Register(StarGetFrame, closeStarGetF);
     }
 
     protected override void Update(float dt)

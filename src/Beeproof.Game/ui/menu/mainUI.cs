@@ -35,6 +35,8 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
     public Template? ppPre;
     /// <summary>The key token.</summary>
     public Template? kkPre;
+    /// <summary>What the back key opens over the menu.</summary>
+    public QuitDialog? quitDialog;
 
     private Text? coinNum;
     private Text? powerNum;
@@ -56,6 +58,7 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
         Platform_SDK.Instance.initIDFA("");
         showVoiceLogo();
         Platform_SDK.Instance.ShowBanner(true);
+        BackSteps.Of(Runtime).Register(Node, () => quitDialog?.showQuit());
     }
 
     /// <summary>Button: sound on or off; the music starts again from its beginning when switched on.</summary>
