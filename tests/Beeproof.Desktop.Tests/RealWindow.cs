@@ -39,6 +39,9 @@ internal sealed class RealWindow : IDisposable
     /// <summary>Waits for the portrait window and for the log line <paramref name="ready"/>; returns the window id.</summary>
     public string WaitFor(string ready)
     {
+        // A game that stops at start-up (a broken level table) opens no window: say why instead of waiting.
+        for (int i = 0; i < 200 && !Log.Contains("window ready") && !Game.HasExited; i++) Thread.Sleep(50);
+        if (Game.HasExited) Assert.Fail($"the game exited with code {Game.ExitCode} before its window opened: {Errors}");
         string window = Xdotool("search", "--sync", "--name", "^Beeproof$").Split('\n')[0];
         // The window opens small and then takes its portrait size, which drags are laid out for.
         for (int i = 0; i < 400 && !Xdotool("getwindowgeometry", window).Contains("540x960"); i++) Xdotool("sleep", "0.05");
