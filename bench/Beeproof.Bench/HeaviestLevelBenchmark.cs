@@ -18,6 +18,7 @@ namespace Beeproof.Bench;
 /// of 300 points lying in the level, and all 40 bees out and hunting. The countdown is stopped and the characters
 /// do not count bites, so the battle keeps going for as long as the benchmark runs.
 /// </summary>
+[MemoryDiagnoser]
 public class HeaviestLevelBenchmark
 {
     private Runtime runtime = null!;
@@ -52,6 +53,8 @@ public class HeaviestLevelBenchmark
         battle.canDrow = false;
         // All bees out, then no end to the battle.
         Frames(200);
+        // The first level's drawing guide, shown a moment after the level starts, goes once the player draws.
+        (centre.GameUI as IGameHud)?.hideGuideFrame();
         runtime.Tweens.Kill(BattleManager.TimerRunId);
         int bees = battle.beeFrame!.Children.Count;
         if (bees != 40) throw new InvalidOperationException($"{bees} bees are out");

@@ -45,6 +45,7 @@ public sealed class bee : Component
     public AudioSource? beeSource;
 
     private Body? body;
+    private Sequence? recoilEnd, sideStepEnd;
 
     private Body? Body => body ??= Node.GetComponent<Body>();
 
@@ -175,14 +176,18 @@ public sealed class bee : Component
         var w = u + new Vector2(random.Range(-2.5f, 2.5f), random.Range(-1f, 0f));
         theState = BeeState.Back;
         Body?.AddForce(-RecoilForce * ActorMath.Normalized(w));
-        Runtime.Tweens.Delay(RecoilSeconds, () =>
-        {
-            if (theState == BeeState.Died) return;
-            if (Body != null) Body.Velocity = Vector2.Zero;
-            int k = random.Range(1, 10);
-            if (k >= 8 && moveVct == Vector2.Zero) moveOtherAim();
-            else theState = BeeState.Fly;
-        }, Node);
+        // Bees recoil all battle long: the sequence is built once and replayed, so a recoil makes no garbage.
+        recoilEnd ??= Runtime.Tweens.Sequence(Node).AppendInterval(RecoilSeconds).AppendCallback(EndRecoil);
+        Runtime.Tweens.Replay(recoilEnd);
+    }
+
+    private void EndRecoil()
+    {
+        if (theState == BeeState.Died) return;
+        if (Body != null) Body.Velocity = Vector2.Zero;
+        int k = Runtime.Random.Range(1, 10);
+        if (k >= 8 && moveVct == Vector2.Zero) moveOtherAim();
+        else theState = BeeState.Fly;
     }
 
     /// <summary>A small bee pushes what it touches towards its own target; a big one mostly vertically against it.</summary>
@@ -201,11 +206,14 @@ public sealed class bee : Component
         RefreshAim();
         var u = ActorMath.Direction(Node.Position, aimObjPos);
         moveVct = u.X != 0 ? ActorMath.Normalized(new Vector2(-u.Y / u.X, 1)) * moveRandV : new Vector2(1, 0);
-        Runtime.Tweens.Sequence(Node).SetId(idStr + "move").AppendInterval(SideStepSeconds).AppendCallback(() =>
-        {
-            moveVct = Vector2.Zero;
-            if (theState != BeeState.Died) theState = BeeState.Fly;
-        });
+        sideStepEnd ??= Runtime.Tweens.Sequence(Node).SetId(idStr + "move").AppendInterval(SideStepSeconds).AppendCallback(EndSideStep);
+        Runtime.Tweens.Replay(sideStepEnd);
+    }
+
+    private void EndSideStep()
+    {
+        moveVct = Vector2.Zero;
+        if (theState != BeeState.Died) theState = BeeState.Fly;
     }
 
     /// <summary>Shows the death picture and removes the bee one second later.</summary>

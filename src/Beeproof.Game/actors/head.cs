@@ -130,6 +130,12 @@ public sealed class head : Component
     {
         if (!PropNumbers.Is(other, PropNumbers.Stone) || stoneTouchLsit.Contains(other)) return;
         stoneTouchLsit.Add(other);
+        ShakeThenCrumble(other);
+    }
+
+    // Apart from the checks above: the head asks on every touch, and a method holding a closure makes it on entry.
+    private void ShakeThenCrumble(Node other)
+    {
         var anim = stone_16.Animation(other);
         anim?.SetAnimation("doudong");
         Runtime.Tweens.Delay(StoneCrumbleSeconds, () =>

@@ -163,15 +163,36 @@ public sealed class BattleManager : Component
     {
         if (timerTip == null) return;
         var num = timerTip.FindChild("num")?.GetComponent<Text>();
-        if (num != null) num.Value = timer.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Runtime.Tweens.Sequence(timerTip)
+        if (num != null) num.Value = timer is >= 0 and <= CountdownStart ? CountdownTexts[timer] : timer.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The steps repeat every second of every battle: their sequences are built once and replayed.
+        wobble ??= Runtime.Tweens.Sequence(timerTip)
             .Append(timerTip.DoRotate(15, 0.2))
             .Append(timerTip.DoRotate(-15, 0.4))
             .Append(timerTip.DoRotate(0, 0.2));
+        Runtime.Tweens.Replay(wobble);
+        ringTo = (timer - 1) / (float)CountdownStart;
+        countdownStep ??= BuildCountdownStep();
+        Runtime.Tweens.Replay(countdownStep);
+    }
+
+    private static readonly string[] CountdownTexts = ["0", "1", "2", "3", "4", "5", "6"];
+    private Sequence? wobble, countdownStep;
+    private float ringFrom, ringTo;
+
+    /// <summary>One second of countdown: the ring runs linearly from where it is to <see cref="ringTo"/>, then the tick.</summary>
+    private Sequence BuildCountdownStep()
+    {
         var run = Runtime.Tweens.Sequence(Node).SetId(TimerRunId);
-        if (Ring is { } ring) run.Append(ring.DoFillAmount((timer - 1) / (float)CountdownStart, 1).SetEase(Ease.Linear));
+        if (Ring is { } ring)
+        {
+            run.Append(Runtime.Tweens.To(() =>
+            {
+                ringFrom = ring.FillAmount;
+                return 0f;
+            }, p => ring.FillAmount = ringFrom + (ringTo - ringFrom) * p, 1f, 1, ring.Node).SetEase(Ease.Linear));
+        }
         else run.AppendInterval(1);
-        run.AppendCallback(Tick);
+        return run.AppendCallback(Tick);
     }
 
     private void Tick()

@@ -1,4 +1,5 @@
 using Beeproof.Engine;
+using Beeproof.Engine.Tweening;
 using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Audio;
@@ -186,11 +187,15 @@ public sealed class GameCentre : Component
         };
     }
 
-    /// <summary>Schedules the next one-second tick; each tick schedules the one after it.</summary>
+    /// <summary>Schedules the next one-second tick; each tick schedules the one after it. The one sequence is
+    /// built once and replayed, so the timer makes no garbage however long the game runs.</summary>
     public void timeRun()
     {
-        Runtime.Tweens.Delay(1, Tick, owner: Node);
+        secondTimer ??= Runtime.Tweens.Sequence(Node).AppendInterval(1).AppendCallback(Tick);
+        Runtime.Tweens.Replay(secondTimer);
     }
+
+    private Sequence? secondTimer;
 
     private void Tick()
     {

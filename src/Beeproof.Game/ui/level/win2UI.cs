@@ -77,10 +77,9 @@ public sealed class win2UI : Component
         if (StarGetFrame != null) back.Register(StarGetFrame, closeStarGetF);
     }
 
-    protected override void Update(float dt)
-    {
-        if (coinNum != null) coinNum.Value = "x" + DataManager.money.ToString(CultureInfo.InvariantCulture);
-    }
+    private readonly CountLabel coinLabel = new();
+
+    protected override void Update(float dt) => coinLabel.Show(coinNum, DataManager.money);
 
     /// <summary>The sparkles behind the stars blink for the life of the screen.</summary>
     public void starsShan()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Beeproof.Engine;
 using Beeproof.Engine.Tweening;
 using Beeproof.Engine.UI;
@@ -76,11 +75,15 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
         if (voiceBtn is { Children.Count: > 1 }) voiceBtn.Children[1].SetActive(!DataManager.isVoice);
     }
 
+    private readonly EnergyBarText energyBar = new();
+    private readonly CountLabel coinLabel = new(), keyLabel = new();
+
+    /// <summary>The bars follow the store; a text is rebuilt only when its count changes.</summary>
     protected override void Update(float dt)
     {
-        if (coinNum != null) coinNum.Value = "x" + DataManager.money.ToString(CultureInfo.InvariantCulture);
-        if (keyNum != null) keyNum.Value = "x" + DataManager.keyNum.ToString(CultureInfo.InvariantCulture);
-        EnergyBarText.Refresh(powerNum, powerTimeText);
+        coinLabel.Show(coinNum, DataManager.money);
+        keyLabel.Show(keyNum, DataManager.keyNum);
+        energyBar.Refresh(powerNum, powerTimeText);
     }
 
     /// <summary>

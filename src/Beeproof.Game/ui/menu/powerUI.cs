@@ -58,7 +58,9 @@ public sealed class powerUI : Component, IEnergyScreen
         powerTime = powerTop?.FindChild("time")?.GetComponent<Text>();
     }
 
-    protected override void Update(float dt) => EnergyBarText.Refresh(powerNum, powerTime);
+    private readonly EnergyBarText energyBar = new();
+
+    protected override void Update(float dt) => energyBar.Refresh(powerNum, powerTime);
 
     public void showPowerUI()
     {
