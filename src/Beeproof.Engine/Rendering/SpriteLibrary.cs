@@ -1,7 +1,8 @@
 namespace Beeproof.Engine.Rendering;
 
 /// <summary>Every sprite of the game by name. Content registers its art here at start-up; the window host
-/// rasterises the whole library into the atlas before the first frame it draws.</summary>
+/// rasterises it into the atlas before the first frame it draws, except the sprites marked
+/// <see cref="Sprite.PackOnDemand"/>, which it packs the first time they are drawn.</summary>
 public sealed class SpriteLibrary
 {
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
