@@ -169,19 +169,22 @@ public class SettingsStoreTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("saved again"));
     }
 
-    [Fact]
-    public void A_save_never_writes_through_a_link_left_at_the_temporary_file()
+    [Theory]
+    [InlineData("file")]
+    [InlineData("folder")]
+    public void A_save_never_writes_through_a_link_left_at_the_temporary_file(string target)
     {
         Directory.CreateDirectory(dir);
-        var elsewhere = Path.Combine(dir, "elsewhere.txt");
-        File.WriteAllText(elsewhere, "keep me");
+        var elsewhere = Path.Combine(dir, "elsewhere");
+        if (target == "file") File.WriteAllText(elsewhere, "keep me");
+        else Directory.CreateDirectory(Path.Combine(elsewhere, "keep me"));
         File.CreateSymbolicLink(FilePath + ".tmp", elsewhere);
 
         var s = new SettingsStore(dir, log);
         s.SetInt("coin", 5);
         s.Save();
 
-        Assert.Equal("keep me", File.ReadAllText(elsewhere));
+        Assert.True(target == "file" ? File.ReadAllText(elsewhere) == "keep me" : Directory.Exists(Path.Combine(elsewhere, "keep me")));
         Assert.Equal(5, new SettingsStore(dir, log).GetInt("coin"));
     }
 

@@ -179,17 +179,24 @@ public sealed class SettingsStore
     /// </summary>
     private static void WriteTemporary(string tmp, byte[] bytes, bool flushToDisk)
     {
-        if (!Directory.Exists(tmp) && SettingsFileReader.Occupied(tmp)) File.Delete(tmp);
+        RemoveFileOrLink(tmp);
         using var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         fs.Write(bytes);
         fs.Flush(flushToDisk);
+    }
+
+    /// <summary>Removes a file or a link (never what it points to); a real folder is left for the save to fail on.</summary>
+    private static void RemoveFileOrLink(string file)
+    {
+        var info = new FileInfo(file);
+        if (info.LinkTarget != null || info.Exists) File.Delete(file);
     }
 
     private static void TryDelete(string file)
     {
         try
         {
-            if (!Directory.Exists(file) && SettingsFileReader.Occupied(file)) File.Delete(file);
+            RemoveFileOrLink(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
