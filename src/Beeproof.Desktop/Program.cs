@@ -63,7 +63,7 @@ public static class Program
         }
         catch (StartupException e)
         {
-            log.Info(e.Message);
+            log.Info(e.Message, echo: false);
             Console.Error.WriteLine($"beeproof: {e.Message}");
             return 1;
         }

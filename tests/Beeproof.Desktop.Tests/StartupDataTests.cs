@@ -63,7 +63,9 @@ public class StartupDataTests
         foreach (var f in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "levels"), "*.json"))
             File.Copy(f, Path.Combine(levels, Path.GetFileName(f)));
         var bee = Path.Combine(levels, "battleData_dog_bee.json");
-        File.WriteAllText(bee, File.ReadAllText(bee).Replace("\"s2\": \"80\"", "\"s2\": 80"));
+        var table = JsonNode.Parse(File.ReadAllText(bee))!;
+        table["dataTable"]![0]!["s2"] = 80;
+        File.WriteAllText(bee, table.ToJsonString());
         var data = Directory.CreateDirectory(Path.Combine(dir, "data")).FullName;
 
         var (code, _, stderr) = ProcessRun.Run("--headless", "--frames", "30", "--data-dir", data, "--levels", levels);

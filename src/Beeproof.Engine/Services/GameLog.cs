@@ -34,7 +34,8 @@ public sealed class GameLog : IDisposable
     /// <summary>Whether lines reach a game.log file (false when there is none or it could not be opened).</summary>
     public bool WritesFile => file != null;
 
-    public void Info(string line)
+    /// <param name="echo">False for a line the caller shows on stderr in its own form, so it appears there once.</param>
+    public void Info(string line, bool echo = true)
     {
         lock (gate)
         {
@@ -42,7 +43,7 @@ public sealed class GameLog : IDisposable
             if (recent.Count > KeptLines) recent.Dequeue();
             WriteToFile(line);
         }
-        if (echoToStderr) Console.Error.WriteLine(line);
+        if (echo && echoToStderr) Console.Error.WriteLine(line);
     }
 
     /// <summary>A failing game.log (a full disk) must not stop the game: the lines carry on to stderr.</summary>
