@@ -1,3 +1,4 @@
+using System.Numerics;
 using Beeproof.Engine;
 using Beeproof.Engine.Animation;
 using Beeproof.Engine.Audio;
@@ -35,6 +36,13 @@ public sealed class head : Component
     public Node? diedAnim;
     public AudioSource? headSource;
 
+    /// <summary>The middle of the face, in the head's own space.</summary>
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    private StingMarks? stings;
+    /// <summary>Where the latest bee or raindrop touched, for the sting mark; none for hits counted without a contact.</summary>
+    private Vector2? hitPoint;
+
     protected override void Start()
     {
         headSource = Node.AddComponent<AudioSource>();
@@ -49,6 +57,8 @@ public sealed class head : Component
             headSpin = skinFrame.GetChild(index >= 0 && index < skinFrame.ChildCount ? index : 0);
             headSpin.SetActive(true);
         }
+        stings = Node.GetComponent<StingMarks>();
+        if (headSpin != null) stings?.Attach(headSpin);
     }
 
     private bool Grounded => body == null || body.GravityScale != 0;
@@ -57,7 +67,11 @@ public sealed class head : Component
     {
         if (!Grounded) return;
         var other = collision.Other;
-        if ((other.Tag == Tags.Bee || other.Layer == Layers.Rain) && !byBite) cryChange(other.Tag);
+        if ((other.Tag == Tags.Bee || other.Layer == Layers.Rain) && !byBite)
+        {
+            hitPoint = collision.Point;
+            cryChange(other.Tag);
+        }
         if (IsHazard(other))
         {
             roleDied();
@@ -85,6 +99,9 @@ public sealed class head : Component
         if (headState == HeadState.Died) return;
         if (attackTag == Tags.Bee) soundManager.playSound(soundManager.Instance?.beeHit_Sound, headSource);
         bitNum += 1;
+        // Every counted hit shows at once, so a lost level never looks unfair.
+        stings?.Sting(hitPoint ?? Node.TransformPoint(Centre));
+        hitPoint = null;
         if (bitNum == 1) Animate("hit1");
         if (bitNum != 3) return;
         if (attackTag == Tags.Bee)

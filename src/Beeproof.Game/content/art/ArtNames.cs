@@ -249,6 +249,12 @@ public static class ArtNames
 
         /// <summary>Death picture: a pale head with crossed eyes and a halo, 1 × 1 unit. Simple.</summary>
         public const string Dead = "head/dead";
+
+        /// <summary>White silhouette of the head and ears, 1 × 1 unit over the skin: flashed when a sting lands.</summary>
+        public const string HitFlash = "head/hit_flash";
+
+        /// <summary>A swollen red sting welt with the stinger still in it, 64 × 64; left where a sting landed.</summary>
+        public const string StingMark = "head/sting_mark";
     }
 
     /// <summary>In-level screen pieces. Sizes in UI units (1 px = 1 UI unit at the 750 × 1334 reference).</summary>

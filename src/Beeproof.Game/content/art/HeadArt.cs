@@ -20,6 +20,38 @@ internal static class HeadArt
             lib.AddArt(skin.Name, 128, 128, c => DrawSkin(c, skin));
         DogFaces.Register(lib);
         lib.AddArt(Head.Dead, 128, 128, DrawDead);
+        lib.AddArt(Head.HitFlash, 128, 128, DrawHitFlash);
+        lib.AddArt(Head.StingMark, 64, 64, DrawStingMark);
+    }
+
+    /// <summary>The head's outline filled white, ears included, with no line: laid over any skin it whitens it.</summary>
+    private static void DrawHitFlash(SKCanvas c)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var ear = new SKPath();
+            ear.MoveTo(Cx + side * 24, Cy - 40);
+            ear.CubicTo(Cx + side * 50, Cy - 50, Cx + side * 62, Cy - 18, Cx + side * 58, Cy + 10);
+            ear.CubicTo(Cx + side * 56, Cy + 24, Cx + side * 42, Cy + 26, Cx + side * 38, Cy + 12);
+            ear.CubicTo(Cx + side * 34, Cy - 4, Cx + side * 30, Cy - 20, Cx + side * 24, Cy - 40);
+            ear.Close();
+            using var white = Ink.Fill(Palette.White);
+            c.DrawPath(ear, white);
+        }
+        using var head = Ink.Fill(Palette.White);
+        c.DrawOval(SKRect.Create(Cx - R - 2, Cy - R, 2 * R + 4, 2 * R), head);
+    }
+
+    /// <summary>A pink swelling with a small red spot, the dark stinger stuck in it and three little pain ticks.</summary>
+    private static void DrawStingMark(SKCanvas c)
+    {
+        using (var swelling = Ink.Fill(Palette.Pink.WithAlpha(0xb0)))
+            c.DrawOval(SKRect.Create(14, 22, 36, 30), swelling);
+        using (var spot = Ink.Circle(32, 37, 7))
+            Ink.Round(c, spot, Palette.Red, 2.5f, 0.1f);
+        Ink.Segment(c, 33, 35, 40, 20, 3.5f);
+        foreach (var (x0, y0, x1, y1) in new[] { (10f, 20f, 5f, 14f), (32f, 14f, 32f, 6f), (52f, 22f, 58f, 16f) })
+            Ink.Segment(c, x0, y0, x1, y1, 3.5f, Palette.Red);
     }
 
     private static void DrawSkin(SKCanvas c, DogSkin skin)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Beeproof.Engine;
 using Beeproof.Engine.Animation;
 using Beeproof.Engine.Physics;
+using Beeproof.Engine.Rendering;
 using Beeproof.Game.Actors;
 using Beeproof.Game.Content.Art;
 using static Beeproof.Game.Content.Templates.TemplateKit;
@@ -16,6 +17,7 @@ namespace Beeproof.Game.Content.Templates;
 public static class CharacterTemplate
 {
     public const float BodySize = 0.9f;
+    public const float StingSize = 0.34f;
 
     /// <summary>
     /// The head's outline: a flat chin to stand on, cheeks, and a crown that rises to a point, so bees landing on
@@ -42,7 +44,26 @@ public static class CharacterTemplate
         var h = root.AddComponent<head>();
         h.skinFrame = skinFrame;
         h.diedAnim = died;
+        BuildStings(kit, root, skinFrame);
         return root;
+    }
+
+    /// <summary>The white flash and three hidden welts that <see cref="StingMarks"/> shows, over the face.</summary>
+    private static void BuildStings(TemplateKit kit, Node root, Node skinFrame)
+    {
+        var group = Child(root, "stings", new Vector2(0.5f, 0.5f));
+        var flash = kit.PictureChild(group, "flash", ArtNames.Head.HitFlash, Vector2.Zero, Vector2.One, SortingOrders.Character + 3, Centre);
+        var look = flash.GetComponent<SpriteRenderer>()!;
+        look.Color = look.Color.WithAlpha(0);
+        var marks = new Node[3];
+        for (int i = 0; i < marks.Length; i++)
+            marks[i] = kit.PictureChild(group, "sting" + i, ArtNames.Head.StingMark, Vector2.Zero, new Vector2(StingSize),
+                SortingOrders.Character + 4, Centre, active: false);
+        var stings = root.AddComponent<StingMarks>();
+        stings.group = group;
+        stings.flash = look;
+        stings.marks = marks;
+        stings.shaker = skinFrame;
     }
 
     private static void BuildSkin(TemplateKit kit, Node skinFrame, string skin)
