@@ -253,7 +253,7 @@ public static class ArtNames
         /// <summary>White silhouette of the head and ears, 1 × 1 unit over the skin: flashed when a sting lands.</summary>
         public const string HitFlash = "head/hit_flash";
 
-        /// <summary>A swollen red sting welt with the stinger still in it, 64 × 64; left where a sting landed.</summary>
+        /// <summary>A swollen red sting welt with the stinger still in it, 40 × 40; left where a sting landed.</summary>
         public const string StingMark = "head/sting_mark";
     }
 

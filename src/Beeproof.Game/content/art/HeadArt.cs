@@ -21,7 +21,12 @@ internal static class HeadArt
         DogFaces.Register(lib);
         lib.AddArt(Head.Dead, 128, 128, DrawDead);
         lib.AddArt(Head.HitFlash, 128, 128, DrawHitFlash);
-        lib.AddArt(Head.StingMark, 64, 64, DrawStingMark);
+        // Drawn on a 64 px design, kept at 40 px: 0.3125 units on the head at the level's 128 px per unit.
+        lib.AddArt(Head.StingMark, 40, 40, c =>
+        {
+            c.Scale(40f / 64);
+            DrawStingMark(c);
+        });
     }
 
     /// <summary>The head's outline filled white, ears included, with no line: laid over any skin it whitens it.</summary>

@@ -17,7 +17,7 @@ namespace Beeproof.Game.Content.Templates;
 public static class CharacterTemplate
 {
     public const float BodySize = 0.9f;
-    public const float StingSize = 0.34f;
+    public const float StingSize = 40f / 128;
 
     /// <summary>
     /// The head's outline: a flat chin to stand on, cheeks, and a crown that rises to a point, so bees landing on
