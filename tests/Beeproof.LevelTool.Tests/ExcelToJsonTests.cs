@@ -222,4 +222,16 @@ public class ExcelToJsonTests : IDisposable
 
         Assert.Equal(new[] { JsonFile("tiny") }, Directory.GetFileSystemEntries(ExcelToJson.jsonPath));
     }
+
+    [Fact]
+    public void A_file_that_is_no_spreadsheet_fails_naming_it_and_writes_nothing()
+    {
+        var file = Path.Combine(ExcelToJson.excelPath, "broken.xlsx");
+        File.WriteAllText(file, "not a zip");
+
+        var e = Assert.Throws<InvalidDataException>(() => ExcelToJson.ReadExcel("broken"));
+
+        Assert.StartsWith(Path.GetFullPath(file) + ": not a spreadsheet that can be read (", e.Message);
+        Assert.False(File.Exists(JsonFile("broken")));
+    }
 }

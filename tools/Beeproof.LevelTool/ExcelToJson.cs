@@ -42,12 +42,25 @@ public static class ExcelToJson
         }
 
         string json;
-        using (var workbook = new XLWorkbook(file))
+        using (var workbook = Open(file))
         {
             json = new JsonXlsxData(ReadRows(workbook.Worksheet(1), file)).ToString();
         }
         TableFileWriter.Write(jsonPath, excelName + ".json", json);
         return json;
+    }
+
+    /// <summary>Opens a workbook; a file that is no spreadsheet fails with a message naming it.</summary>
+    private static XLWorkbook Open(string file)
+    {
+        try
+        {
+            return new XLWorkbook(file);
+        }
+        catch (Exception e) when (e is InvalidDataException or FileFormatException or IOException or ArgumentException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"{file}: not a spreadsheet that can be read ({e.Message})", e);
+        }
     }
 
     private static List<List<KeyValuePair<string, string>>> ReadRows(IXLWorksheet sheet, string file)
