@@ -42,6 +42,11 @@ public sealed class TipUI : Component
     protected override void Start()
     {
         if (GameCentre.instance != null) GameCentre.instance.TipUI = this;
+        // The back key closes the picture as its close button does, and not before the button is there.
+        BackSteps.Of(Runtime).Register(Node, () =>
+        {
+            if (noBtn is { ActiveSelf: true }) hideTipUI();
+        });
     }
 
     /// <summary>Opens the hint of the current level; the level stops taking strokes until it closes.</summary>

@@ -19,6 +19,7 @@ public sealed class loseUI : Component
     protected override void Start()
     {
         if (GameCentre.instance != null) GameCentre.instance.loseUI = this;
+        BackSteps.Of(Runtime).Register(Node, closeLoseUI);
     }
 
     /// <summary>Fades in over 0.3 s and takes touches once it is fully shown.</summary>

@@ -24,6 +24,7 @@ public sealed class scoreUI : Component
     protected override void Start()
     {
         if (GameCentre.instance != null) GameCentre.instance.ScoreUI = this;
+        BackSteps.Of(Runtime).Register(Node, closeFrame);
     }
 
     /// <summary>Opens the dialog with no star lit.</summary>

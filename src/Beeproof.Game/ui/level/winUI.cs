@@ -41,6 +41,9 @@ public sealed class winUI : Component
     private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
     private static GameCentre? Centre => GameCentre.instance;
 
+    /// <summary>The back key goes to the level select, as the screen's back button does.</summary>
+    protected override void Start() => BackSteps.Of(Runtime).Register(Node, backMain);
+
     /// <summary>Opens the screen for the level just won (the battle's <c>theCheck</c>) and advances to the next.</summary>
     public void showWinUI()
     {
