@@ -61,4 +61,16 @@ public class OutputFileTests
         Assert.DoesNotContain("   at ", stderr);
         Assert.Equal("23,10,0,0", JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))!["timers"]!.GetValue<string>());
     }
+
+    [Fact]
+    public void A_screenshot_that_fails_at_exit_is_one_line_and_exit_code_1()
+    {
+        var data = ProcessRun.TempDir();
+
+        var (code, _, stderr) = ProcessRun.RunWindow(null, "--frames", "30", "--data-dir", data, "--screenshot", "/dev/full");
+
+        Assert.Equal(1, code);
+        Assert.Contains("beeproof: the screenshot could not be written to /dev/full (", stderr);
+        Assert.DoesNotContain("   at ", stderr);
+    }
 }
