@@ -35,7 +35,7 @@ public class SettingsStoreTests : IDisposable
     {
         "truncated", "top level array", "empty file", "duplicate keys", "value neither int nor string",
         "number too big for an int", "bytes that are not UTF-8", "lone surrogate escape", "absurd size",
-        "folder", "pipe", "link to a device", "link to a folder", "link to nothing",
+        "folder", "pipe", "link to a pipe", "link to a device", "link to a folder", "link to nothing",
     };
 
     private void MakeBroken(string kind)
@@ -55,6 +55,10 @@ public class SettingsStoreTests : IDisposable
             case "absurd size": Text("{\"coin\": 1, \"pad\": \"" + new string('a', SettingsFileReader.MaxBytes) + "\"}"); break;
             case "folder": Directory.CreateDirectory(Path.Combine(FilePath, "inner")); break;
             case "pipe": Process.Start("mkfifo", FilePath).WaitForExit(); break;
+            case "link to a pipe":
+                Process.Start("mkfifo", Path.Combine(dir, "fifo")).WaitForExit();
+                File.CreateSymbolicLink(FilePath, Path.Combine(dir, "fifo"));
+                break;
             case "link to a device": File.CreateSymbolicLink(FilePath, "/dev/zero"); break;
             case "link to a folder": Directory.CreateSymbolicLink(FilePath, Directory.CreateDirectory(Path.Combine(dir, "real")).FullName); break;
             case "link to nothing": File.CreateSymbolicLink(FilePath, Path.Combine(dir, "gone")); break;

@@ -36,9 +36,14 @@ public static class SettingsFileReader
         if (!Occupied(path)) return null;
         if (Directory.Exists(path)) return "it is a folder";
         var info = new FileInfo(path);
-        if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
-            return $"it is a link to nothing ({info.LinkTarget})";
-        long length = new FileInfo(path).Length; // through a link: the target's length
+        if (info.LinkTarget != null)
+        {
+            // A link's own length is that of its target's name: look at what it finally points to.
+            if (info.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo { Exists: true } target)
+                return $"it is a link to nothing ({info.LinkTarget})";
+            info = target;
+        }
+        long length = info.Length;
         // Pipes and devices report no length, like an empty file; none of them holds settings.
         if (length == 0) return "it holds no bytes (an empty file, a pipe or a device)";
         if (length > MaxBytes) return $"it is {length} bytes long, more than a settings file can be ({MaxBytes})";
@@ -83,16 +88,9 @@ public static class SettingsFileReader
     private static byte[] ReadAtMost(string path, int limit)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        var buffer = new byte[Math.Min(limit, (int)Math.Min(int.MaxValue, Math.Max(stream.Length, 4096)))];
-        int total = 0;
-        while (total < limit)
-        {
-            if (total == buffer.Length) Array.Resize(ref buffer, Math.Min(limit, buffer.Length * 2));
-            int n = stream.Read(buffer, total, buffer.Length - total);
-            if (n == 0) break;
-            total += n;
-        }
-        Array.Resize(ref buffer, total);
-        return buffer;
+        var buffer = new byte[limit];
+        int total = 0, n;
+        while (total < limit && (n = stream.Read(buffer, total, limit - total)) > 0) total += n;
+        return buffer[..total];
     }
 }
