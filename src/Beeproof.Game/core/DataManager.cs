@@ -16,7 +16,7 @@ public static class DataManager
     public const int PackCount = 3;
 
     /// <summary>
-    /// The first-event record keeps this many of the newest events (about 6 KB stored): the events of the last
+    /// The first-event record keeps this many of the newest events (under 5 KB stored): the events of the last
     /// few dozen levels, where a repeat is likely. An event older than that, seen again, is reported as a first
     /// once more.
     /// </summary>
@@ -143,9 +143,10 @@ public static class DataManager
 
     /// <summary>
     /// Records that an analytics event has been reported, returning false when it had been already. The record
-    /// is put in the store and written by its next save of any kind rather than by a write of its own (a level reports several
-    /// first events; energy and progress are saved within seconds anyway), and it keeps only the newest
-    /// <see cref="ReportHadLimit"/> events, so the stored file stays small however long the game is played.
+    /// is put in the store and written by the store's next save of any kind rather than by a write of its own (a
+    /// level reports several first events; energy and progress are saved within seconds anyway), and it keeps
+    /// only the newest <see cref="ReportHadLimit"/> events, so the stored file stays small however long the game
+    /// is played.
     /// </summary>
     public static bool AddFirstReport(string key)
     {
