@@ -35,7 +35,7 @@ public class DataFolderTests : IDisposable
     {
         // Root ignores permission bits; sysfs refuses new files even to root.
         string folder;
-        if (Environment.UserName == "root") folder = "/sys";
+        if (Environment.IsPrivilegedProcess) folder = "/sys";
         else
         {
             folder = Directory.CreateDirectory(Path.Combine(root, "locked")).FullName;
