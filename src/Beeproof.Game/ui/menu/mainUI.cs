@@ -138,7 +138,7 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
     {
         coinVideoReward ??= () =>
         {
-            DataManager.money += skinUI.VideoCoins;
+            DataManager.AddCoins(skinUI.VideoCoins);
             (GameCentre.instance?.SkinUI as ISkinShop)?.freshAllOne();
             DataManager.saveData();
         };
@@ -151,7 +151,7 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
         string page = GameCentre.instance?.battle_M is { gameIng: true } ? "battle" : "main";
         keyVideoReward ??= () =>
         {
-            DataManager.keyNum++;
+            DataManager.AddKeys(1);
             DataManager.saveData();
         };
         Platform_SDK.Instance.ShowRewardedVideoAd(keyVideoReward, page, "getKey_" + page + "_video", "1");

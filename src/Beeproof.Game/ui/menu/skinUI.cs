@@ -128,7 +128,7 @@ public sealed class skinUI : Component, ISkinShop
     {
         Platform_SDK.Instance.ShowRewardedVideoAd(() =>
         {
-            DataManager.money += VideoCoins;
+            DataManager.AddCoins(VideoCoins);
             freshAllOne();
             DataManager.saveData();
         }, Page, "getCoin_skinUI_video_" + VideoCoins.ToString(CultureInfo.InvariantCulture), "1");
