@@ -58,13 +58,13 @@ public static class LevelBattle
             ? (solution?.Points ?? throw new ArgumentNullException(nameof(solution)), solution.Seconds)
             : (TrialStrokes.For(kind, battle, PhysicsWorld.For(runtime.Scenes.Active!)),
                kind == StrokeKind.Token ? TrialStrokes.TokenSeconds : TrialStrokes.Seconds);
+        var drawn = string.Join(" ", points.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.X:0.##},{p.Y:0.##}")));
         Draw(runtime, points, seconds);
-        if (!battle.drawOver) return new BattleResult(false, 0, 0, "the stroke did not start the battle");
+        if (!battle.drawOver) return new BattleResult(false, 0, 0, "the stroke did not start the battle", drawn);
 
         int length = DrawnLength(battle);
         int stars = (GameCentre.instance?.GameUI as IGameHud)?.starNum ?? 0;
         for (int i = 0; i < BattleFrames && outcome.Won == null; i++) runtime.Frame(Dt);
-        var drawn = string.Join(" ", points.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.X:0.##},{p.Y:0.##}")));
         return outcome.Won == null
             ? new BattleResult(false, length, stars, "the battle reached no outcome", drawn)
             : new BattleResult(outcome.Won.Value, length, stars, Stroke: drawn);

@@ -77,6 +77,8 @@ internal static class TrialStrokes
         for (float y = -4.5f; y <= 4.5f; y += 0.25f)
         {
             var p = new Vector2(x, y);
+            // Only points with room for the whole token: inside a shape the pen draws nothing.
+            if (world.OverlapCircle(p, TokenHalfLength + 0.1f) != null) continue;
             float score = Clearance(world, p) + (FallsOntoGround(battle, world, p) ? 10 : 0);
             if (score > bestScore)
             {
@@ -89,7 +91,7 @@ internal static class TrialStrokes
 
     private static float Clearance(PhysicsWorld world, Vector2 p)
     {
-        float r = 0.25f;
+        float r = TokenHalfLength + 0.1f;
         while (r < 3 && world.OverlapCircle(p, r) == null) r += 0.25f;
         return r;
     }
