@@ -66,9 +66,15 @@ internal sealed class BattleFixture
     public IEnumerable<Node> Bees => Battle.beeFrame!.Children.Where(n => !n.IsDestroyPending);
     public IEnumerable<Node> Lines => Battle.lineFrame!.Children.Where(n => n.Name != "xuLine" && !n.IsDestroyPending);
 
+    /// <summary>Runs frames as the headless game does: screen captures asked for get blank pictures after each.</summary>
     public void Frames(int n = 1)
     {
-        for (int i = 0; i < n; i++) Runtime.Frame(Dt);
+        var capture = ScreenCapture.Of(Runtime);
+        for (int i = 0; i < n; i++)
+        {
+            Runtime.Frame(Dt);
+            capture.Serve(static (_, _, _, _) => null);
+        }
     }
 
     public void Seconds(float s) => Frames((int)MathF.Round(s / Dt));

@@ -83,17 +83,19 @@ public class WinShareTests
     }
 
     [Fact]
-    public void The_screen_opens_after_the_photographed_frame_and_the_photo_fills_the_frames_width()
+    public void The_screen_opens_once_the_photo_of_its_frame_is_taken_and_the_photo_fills_the_frames_width()
     {
         var f = Game();
         f.Frames(1);
         ShowAfter(f, 2);
         f.Frames(1);
+        // The frame photographed is the one drawn right after the showing; the screen was still at 0 in it.
         Assert.Equal(0, Group(f, "winUI").Alpha);
+        Assert.False(Win(f).sharePic!.Enabled);
 
-        ScreenCapture.Of(f.Runtime).Serve((_, _, _, _) => null);
         f.Frames(1);
         var photo = Win(f).sharePic!;
+        Assert.True(photo.Enabled);
         Assert.Equal((540, 960), (photo.Sprite!.PixelWidth, photo.Sprite.PixelHeight));
         Assert.Equal(Vector2.Zero, photo.Sprite.Pivot);
         Assert.Equal(new Vector2(540, 960), photo.RectTransform.SizeDelta);

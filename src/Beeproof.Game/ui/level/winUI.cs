@@ -34,8 +34,8 @@ public sealed class winUI : Component
     public Node? BackBtn;
     public Text? winLabel;
 
-    /// <summary>The frame photographed by the last showing, until the screen opens after it; -1 when none waits.</summary>
-    private long openAfterFrame = -1;
+    /// <summary>True from a showing until its photo arrives and the screen opens; a hide calls it off.</summary>
+    private bool opening;
     private bool rateOnOpen;
 
     private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
@@ -50,7 +50,6 @@ public sealed class winUI : Component
         Runtime.Log.Info("showWinUI");
         var battle = Centre?.battle_M;
         int level = battle?.theCheck ?? 0, pack = DataManager.levelType, last = DataManager.maxLevel[pack];
-        setShotPic();
         bool rate = level == RateLevel && DataManager.levels[LevelPacks.Main] == RateLevel;
         if (level >= 1 && level <= winLabelGroup.Count && winLabel != null) winLabel.Value = winLabelGroup[level - 1];
         nextBtn?.SetActive(level < last);
@@ -59,19 +58,20 @@ public sealed class winUI : Component
         int next = Math.Min(level + 1, last);
         if (battle != null) battle.theCheck = level + 1;
         DataManager.levels[pack] = next;
-        // The screen (and the rating dialog) start to fade in with the frame after this one, so the photo of
-        // this frame shows the level alone.
-        openAfterFrame = Runtime.FrameCount;
+        // The screen (and the rating dialog) start to fade in once the photo of this frame is taken, so the
+        // photo shows the level alone.
+        opening = true;
         rateOnOpen = rate;
+        TakePhoto(Open);
         DataManager.checkAdd(next, 0);
         DataManager.saveLevelData();
         DataManager.saveData();
     }
 
-    protected override void Update(float dt)
+    private void Open()
     {
-        if (openAfterFrame < 0 || Runtime.FrameCount <= openAfterFrame) return;
-        openAfterFrame = -1;
+        if (!opening) return;
+        opening = false;
         if (rateOnOpen) Centre?.ScoreUI?.showScoreUI();
         ScreenFade.Show(Group, ShowSeconds);
     }
@@ -79,7 +79,7 @@ public sealed class winUI : Component
     /// <summary>Hides the screen; an opening still waiting for its photo is called off.</summary>
     public void hideWinUI()
     {
-        openAfterFrame = -1;
+        opening = false;
         ScreenFade.Hide(Group, HideSeconds);
     }
 
@@ -104,16 +104,22 @@ public sealed class winUI : Component
     /// Photographs the whole screen once the current frame has been drawn, and shows the photo in
     /// <see cref="sharePic"/> fitted to its parent's width, keeping its shape.
     /// </summary>
-    public void setShotPic() =>
+    public void setShotPic() => TakePhoto(null);
+
+    /// <summary>Takes the photo of this frame; <paramref name="taken"/> runs once it is shown.</summary>
+    private void TakePhoto(Action? taken) =>
         CaptureScreenshot2(new PixelRect(0, 0, Runtime.Screen.Width, Runtime.Screen.Height), shot =>
         {
-            if (sharePic == null || sharePic.IsDestroyed) return;
-            var rt = sharePic.RectTransform;
-            rt.SizeDelta = new Vector2(shot.PixelWidth, shot.PixelHeight);
-            float frame = sharePic.Node.Parent?.GetComponent<RectTransform>()?.SizeDelta.X ?? shot.PixelWidth;
-            sharePic.Node.LocalScale = new Vector2(frame / shot.PixelWidth);
-            sharePic.Sprite = shot;
-            sharePic.Enabled = true;
+            if (sharePic != null && !sharePic.IsDestroyed)
+            {
+                var rt = sharePic.RectTransform;
+                rt.SizeDelta = new Vector2(shot.PixelWidth, shot.PixelHeight);
+                float frame = sharePic.Node.Parent?.GetComponent<RectTransform>()?.SizeDelta.X ?? shot.PixelWidth;
+                sharePic.Node.LocalScale = new Vector2(frame / shot.PixelWidth);
+                sharePic.Sprite = shot;
+                sharePic.Enabled = true;
+            }
+            taken?.Invoke();
         });
 
     /// <summary>
