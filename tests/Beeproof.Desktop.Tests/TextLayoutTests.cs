@@ -39,6 +39,34 @@ public class TextLayoutTests
         Assert.Equal(new[] { "no wrap at all here" }, Wrap("no wrap at all here", 10, wrap: false));
     }
 
+    private static readonly Lazy<FontSystem> Fonts = new(() =>
+    {
+        var system = new FontSystem();
+        system.AddFont(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", FontLibrary.ShippedFont)));
+        return system;
+    });
+
+    [Theory]
+    [InlineData("Draw a shelter for the dog!", 2000, 50, 36)]            // fits as it is
+    [InlineData("Shelter the dog and feed it the bone!", 300, 50, 0)]     // one line too wide, too low for two: shrinks
+    [InlineData("Shelter the dog and feed it the bone!", 300, 120, 36)]   // wraps into two lines that fit
+    [InlineData("Beeproofing", 60, 50, -1)]                               // one long word: shrinks to about half, no further
+    public void Texts_wrap_or_shrink_to_stay_inside_their_box(string text, float width, float height, float expected)
+    {
+        var lines = new List<string>();
+        float size = TextLayout.Fit(text, px => Fonts.Value.GetFont(px), 36, width, height, wrap: true, lines);
+        if (expected > 0) Assert.Equal(expected, size, 0.5f);
+        else if (expected < 0) Assert.InRange(size, 18, 18 / 0.9f);
+        else Assert.InRange(size, 18, 35);
+        var font = Fonts.Value.GetFont(size);
+        if (expected >= 0)
+        {
+            Assert.All(lines, l => Assert.True(font.MeasureString(l).X <= width + 0.5f, $"'{l}' is wider than {width}"));
+            Assert.True(lines.Count == 1 || font.LineHeight * lines.Count <= height + 0.5f);
+        }
+        Assert.Equal(text, string.Join(" ", lines));
+    }
+
     [Fact]
     public void Chinese_breaks_between_characters()
     {

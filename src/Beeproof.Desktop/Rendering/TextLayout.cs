@@ -8,6 +8,36 @@ namespace Beeproof.Desktop.Rendering;
 /// </summary>
 internal static class TextLayout
 {
+    /// <summary>The smallest a text shrinks to, as a share of its own size.</summary>
+    public const float MinShrink = 0.5f;
+
+    /// <summary>
+    /// Lays <paramref name="text"/> out in a box of <paramref name="width"/> × <paramref name="height"/> pixels
+    /// at <paramref name="pixelSize"/>, shrinking it step by step (down to <see cref="MinShrink"/> of its size)
+    /// while a line is wider than the box or wrapped lines are taller than it; a single line may stand a little
+    /// taller than its box. Returns the size used; <paramref name="lines"/> holds its lines.
+    /// </summary>
+    public static float Fit(string text, Func<float, SpriteFontBase> fontAt, float pixelSize, float width, float height, bool wrap,
+        List<string> lines)
+    {
+        float size = pixelSize;
+        while (true)
+        {
+            var font = fontAt(size);
+            Wrap(text, font, width, wrap, lines);
+            if (Fits(font, width, height, lines) || size * 0.9f < pixelSize * MinShrink) return size;
+            size *= 0.9f;
+        }
+    }
+
+    private static bool Fits(SpriteFontBase font, float width, float height, List<string> lines)
+    {
+        if (lines.Count > 1 && font.LineHeight * lines.Count > height + 0.5f) return false;
+        foreach (var line in lines)
+            if (font.MeasureString(line).X > width + 0.5f) return false;
+        return true;
+    }
+
     public static void Wrap(string text, SpriteFontBase font, float maxWidth, bool wrap, List<string> lines)
     {
         lines.Clear();

@@ -26,7 +26,9 @@ internal sealed class UiPainter
     {
         public string Value = "";
         public float PixelSize;
+        public float FittedSize;
         public float Width;
+        public float Height;
         public bool Wrap;
         public readonly List<string> Lines = new();
     }
@@ -184,20 +186,22 @@ internal sealed class UiPainter
         float scale = new NVector2(m.M21, m.M22).Length();
         float px = text.FontSize * scale;
         if (px < 2) return;
-        var font = fonts.Get(px);
         var topLeft = NVector2.Transform(new NVector2(r.XMin, r.YMax), m);
         float width = r.Width * new NVector2(m.M11, m.M12).Length();
         float height = r.Height * scale;
 
         var layout = layouts.GetOrCreateValue(text);
-        if (layout.Value != text.Value || layout.PixelSize != font.FontSize || MathF.Abs(layout.Width - width) > 0.5f || layout.Wrap != text.Wrap)
+        if (layout.Value != text.Value || layout.PixelSize != px || MathF.Abs(layout.Width - width) > 0.5f
+            || MathF.Abs(layout.Height - height) > 0.5f || layout.Wrap != text.Wrap)
         {
             layout.Value = text.Value;
-            layout.PixelSize = font.FontSize;
+            layout.PixelSize = px;
             layout.Width = width;
+            layout.Height = height;
             layout.Wrap = text.Wrap;
-            TextLayout.Wrap(text.Value, font, width, text.Wrap, layout.Lines);
+            layout.FittedSize = TextLayout.Fit(text.Value, fonts.Get, px, width, height, text.Wrap, layout.Lines);
         }
+        var font = fonts.Get(layout.FittedSize);
 
         int col = (int)text.Alignment % 3, row = (int)text.Alignment / 3;
         float lineHeight = font.LineHeight;

@@ -99,10 +99,12 @@ public static class LevelArea
         return xuLine;
     }
 
-    /// <summary>The countdown badge at the top right of the level: a disc, the "yuan" ring that empties each second, the "num" text.</summary>
+    /// <summary>The countdown badge at the top right of the screen, beside the star line: a disc, the "yuan" ring that empties each second, the "num" text.</summary>
     private static Node BuildBadge(Node canvas, SpriteLibrary sprites)
     {
-        var disc = UiNodes.Image(canvas, "timerTip", sprites.Find(ArtNames.Hud.BadgeDisc), new Vector2(270, 500), new Vector2(128));
+        // Anchored to the top of the screen, as the HUD's top bar beside it is.
+        var disc = UiNodes.Image(canvas, "timerTip", sprites.Find(ArtNames.Hud.BadgeDisc), new Vector2(270, -167), new Vector2(128),
+            anchor: new Vector2(0.5f, 1));
         disc.RaycastTarget = false;
         var ring = UiNodes.Image(disc.Node, "yuan", sprites.Find(ArtNames.Hud.BadgeRing), Vector2.Zero, new Vector2(128));
         ring.RaycastTarget = false;

@@ -19,6 +19,12 @@ public static class GameHudLayout
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 Bottom = new(0.5f, 0);
 
+    /// <summary>
+    /// The aim's box: from the star line's left end to short of the countdown badge (which starts at x 206 of the
+    /// top bar), two lines high; a longer aim wraps and shrinks inside it.
+    /// </summary>
+    public const float AimX = -85, AimWidth = 500, AimHeight = 70;
+
     public static gameUI Build(Node canvas, SpriteLibrary sprites)
     {
         var screen = UiNodes.Screen(canvas, "gameUI");
@@ -34,9 +40,12 @@ public static class GameHudLayout
         hud.checkLabel.Alignment = TextAlignment.MiddleLeft;
         hud.checkLabel.OutlineWidth = 4;
         hud.starLineFrame = StarLine(up.Node, sprites, new Vector2(-60, -8));
-        hud.aimLabelFrame = AimLabels(up.Node, english, new Vector2(-40, -78));
+        hud.aimLabelFrame = AimLabels(up.Node, english, new Vector2(AimX, -80));
 
-        var down = UiNodes.Rect(screen.Node, "downFrame", new Vector2(0, 220), new Vector2(750, 130), Bottom);
+        // As wide as the screen, so the skip button can park beyond its left edge and slide in just inside it.
+        var down = UiNodes.Rect(screen.Node, "downFrame", new Vector2(0, 220), new Vector2(0, 130), Bottom);
+        down.AnchorMin = Vector2.Zero;
+        down.AnchorMax = new Vector2(1, 0);
         hud.downFrame = down.Node;
         hud.nextBtn = SkipButton(down.Node, sprites, hud);
         ScreenButtons.Add(down.Node, "backMain", sprites.Find(ArtNames.Ui.Back), new Vector2(-110, 0), new Vector2(112), hud.backMain);
@@ -95,24 +104,27 @@ public static class GameHudLayout
     /// <summary>Label 0 for ordinary levels, 1 for bone levels, 2 for the bee pack.</summary>
     private static Node AimLabels(Node parent, bool english, Vector2 position)
     {
-        var frame = UiNodes.Rect(parent, "aimLabelFrame", position, new Vector2(560, 50));
+        var frame = UiNodes.Rect(parent, "aimLabelFrame", position, new Vector2(AimWidth, AimHeight));
         string[] aims = english
             ? ["Draw a shelter for the dog!", "Shelter the dog and feed it the bone!", "Let the bees sting the dog!"]
             : ["画线保护狗狗！", "保护狗狗，让它吃到骨头！", "让蜜蜂蛰到狗头！"];
         for (int i = 0; i < aims.Length; i++)
         {
-            var label = UiNodes.Text(frame.Node, "aim" + i, aims[i], Vector2.Zero, new Vector2(560, 50), fontSize: 36);
+            var label = UiNodes.Text(frame.Node, "aim" + i, aims[i], Vector2.Zero, new Vector2(AimWidth, AimHeight), fontSize: 36);
             label.OutlineWidth = 3;
             label.Node.SetActive(false);
         }
         return frame.Node;
     }
 
-    /// <summary>The skip button: parked off the left edge, it slides in from the second restart; its "logo" arrow nudges.</summary>
+    /// <summary>
+    /// The skip button, placed from the screen's left edge: parked beyond it, it slides in from the second restart
+    /// to stand just inside; its "logo" arrow nudges.
+    /// </summary>
     private static Node SkipButton(Node parent, SpriteLibrary sprites, gameUI hud)
     {
         var skip = ScreenButtons.Add(parent, "nextCheck", sprites.Find(ArtNames.Ui.Button), new Vector2(gameUI.NextParkedX, 0),
-            new Vector2(170, 100), hud.nextCheck);
+            new Vector2(gameUI.NextWidth, 100), hud.nextCheck, anchor: new Vector2(0, 0.5f));
         skip.Node.GetComponent<Image>()!.Sliced = true;
         UiNodes.Image(skip.Node, "logo", sprites.Find(ArtNames.Ui.Skip), new Vector2(-20, 0), new Vector2(72)).RaycastTarget = false;
         UiNodes.Image(skip.Node, "video", sprites.Find(ArtNames.Ui.VideoPlay), new Vector2(44, 0), new Vector2(56)).RaycastTarget = false;

@@ -23,9 +23,13 @@ public sealed class gameUI : Component, IGameHud
     public const float HideSeconds = 0.1f;
     public const float BarWidth = ArtSizes.StarFillWidth;
     public const float BarHeight = ArtSizes.StarFillHeight;
-    /// <summary>Anchored x of the skip button while parked off the left edge, and once slid in.</summary>
-    public const float NextParkedX = -460;
-    public const float NextShownX = -300;
+    /// <summary>
+    /// Anchored x of the skip button's centre from the screen's left edge: parked wholly beyond it, and once slid in
+    /// wholly inside it, whatever the window's shape.
+    /// </summary>
+    public const float NextWidth = 170;
+    public const float NextParkedX = -NextWidth / 2 - 20;
+    public const float NextShownX = NextWidth / 2 + 20;
     public const string GuideId = "guide0";
     public const string Page = "battle";
 

@@ -1,0 +1,57 @@
+using Beeproof.Engine;
+using Beeproof.Engine.UI;
+using Beeproof.Game.Tests.Battle;
+using Beeproof.Game.UI.Level;
+using static Beeproof.Game.Tests.Battle.BattleFixture;
+
+namespace Beeproof.Game.Tests.UI;
+
+/// <summary>
+/// The HUD at the four window shapes (the game area the letterbox leaves: the design 540 × 960, a narrow portrait,
+/// a square window's 600 × 800 and a landscape window's 540 × 720), measured in canvas space.
+/// </summary>
+public class HudLayoutTests
+{
+    public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 420, 960 }, { 600, 800 }, { 540, 720 } };
+
+    private static (BattleFixture F, gameUI Hud, Canvas Canvas) Level(int width, int height)
+    {
+        var f = new BattleFixture(new() { [1] = [R(1, "1")], [2] = [R(1, "0", "1")] });
+        f.Runtime.Screen.Resize(width, height);
+        f.Start(1);
+        f.Frames(2);
+        var hud = f.Scene.Root.FindDeep("gameUI")!.GetComponent<gameUI>()!;
+        return (f, hud, f.Centre.mainCanvas!);
+    }
+
+    private static UiRect Bounds(Node node) => node.GetComponent<RectTransform>()!.CanvasBounds;
+
+    private static bool Overlap(UiRect a, UiRect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_skip_button_parks_wholly_beyond_the_left_edge_and_slides_in_wholly_inside(int width, int height)
+    {
+        var (f, hud, canvas) = Level(width, height);
+        var skip = hud.nextBtn!;
+        Assert.True(Bounds(skip).XMax <= 0, $"parked at {Bounds(skip)}");
+        hud.showNextBtn();
+        f.Seconds(0.3f);
+        var shown = Bounds(skip);
+        Assert.True(shown.XMin >= 0 && shown.XMax <= canvas.Size.X, $"shown at {shown} on a canvas {canvas.Size}");
+        Assert.False(Overlap(shown, Bounds(skip.Parent!.FindChild("backMain")!)), "the skip button covers the home button");
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_aim_box_stays_clear_of_the_countdown_badge_which_stays_on_screen(int width, int height)
+    {
+        var (f, hud, canvas) = Level(width, height);
+        var badge = Bounds(f.Battle.timerTip!);
+        var aim = Bounds(hud.aimLabelFrame!);
+        Assert.False(Overlap(aim, badge), $"aim {aim} runs under the badge {badge}");
+        Assert.True(badge.XMin >= 0 && badge.XMax <= canvas.Size.X && badge.YMax <= canvas.Size.Y, $"badge {badge} on {canvas.Size}");
+        foreach (var label in hud.aimLabelFrame!.Children)
+            Assert.Equal(aim, Bounds(label));
+    }
+}
