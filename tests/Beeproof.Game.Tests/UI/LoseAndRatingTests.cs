@@ -1,4 +1,6 @@
 using Beeproof.Engine.UI;
+using Beeproof.Game.Content.Art;
+using Beeproof.Game.Core;
 using Beeproof.Game.Tests.Battle;
 using Beeproof.Game.UI.Level;
 using static Beeproof.Game.Tests.Battle.BattleFixture;
@@ -66,5 +68,18 @@ public class LoseAndRatingTests
         Assert.InRange(group.Alpha, 0.01f, 0.99f);
         f.Seconds(0.15f);
         Assert.Equal((0f, false), (group.Alpha, group.Touch));
+    }
+
+    [Fact]
+    public void The_dialogs_dog_wears_the_skin_the_player_has_chosen()
+    {
+        var f = Game();
+        var dog = f.Scene.Root.FindDeep("loseUI")!.FindDeep("dog")!.GetComponent<Image>()!;
+        DataManager.skinChoice = 7;
+        f.Frames(1);
+        Assert.Equal(ArtNames.Head.Skins[6], dog.Sprite!.Name);
+        DataManager.skinChoice = 3;
+        f.Frames(1);
+        Assert.Equal(ArtNames.Head.Skins[2], dog.Sprite!.Name);
     }
 }

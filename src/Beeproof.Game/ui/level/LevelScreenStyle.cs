@@ -43,11 +43,12 @@ public static class LevelScreenStyle
         return text;
     }
 
-    /// <summary>The plain dog's head with the given face parts layered over it, as a picture that takes no touches.</summary>
+    /// <summary>The dog's head in the skin the player wears, with the given face parts over it; it takes no touches.</summary>
     public static Node Dog(Node parent, SpriteLibrary sprites, Vector2 position, float size, params string[] faces)
     {
         var head = UiNodes.Image(parent, "dog", sprites.Find(ArtNames.Head.Skins[0]), position, new Vector2(size));
         head.RaycastTarget = false;
+        head.Node.AddComponent<WornSkinPortrait>();
         foreach (var face in faces)
             UiNodes.Image(head.Node, face[(face.LastIndexOf('/') + 1)..], sprites.Find(face), Vector2.Zero, new Vector2(size)).RaycastTarget = false;
         return head.Node;
