@@ -1,6 +1,7 @@
 using System.Numerics;
 using Beeproof.Engine;
 using Beeproof.Engine.Physics;
+using Beeproof.Engine.Tweening;
 
 namespace Beeproof.Game.Actors;
 
@@ -61,30 +62,65 @@ public sealed class bubbleGun_27 : Component
 
     public void releasePoPo()
     {
-        var (offset, force) = Aim(DirStr);
+        (aimOffset, aimForce) = Aim(DirStr);
         Runtime.Tweens.Sequence(Node).SetId(ActorIds.Run)
-            .AppendCallback(() => Burst(offset, force))
+            .AppendCallback(Burst)
             .AppendInterval(BurstSeconds)
             .SetLoops(-1);
     }
 
-    private void Burst(Vector2 offset, Vector2 force)
+    private Vector2 aimOffset, aimForce;
+    private Sequence? burst;
+    private readonly Stack<popo> spentBubbles = new();
+
+    /// <summary>Eight shots 0.1 s apart; the burst's sequence is built once and replayed every 2 s.</summary>
+    private void Burst()
     {
         if (BattleLink.Manager is not { gameIng: true }) return;
-        for (int i = 0; i < ShotsPerBurst; i++)
-            Runtime.Tweens.Delay(i * ShotSpacingSeconds, () => Shoot(offset, force), Node);
+        if (burst == null)
+        {
+            burst = Runtime.Tweens.Sequence(Node);
+            for (int i = 0; i < ShotsPerBurst; i++)
+            {
+                if (i > 0) burst.AppendInterval(ShotSpacingSeconds);
+                burst.AppendCallback(Shoot);
+            }
+        }
+        Runtime.Tweens.Replay(burst);
     }
 
-    private void Shoot(Vector2 offset, Vector2 force)
+    private void Shoot()
     {
         var frame = BattleLink.Manager?.checkFrame;
         if (PoPoPre == null || frame == null) return;
-        var bubble = PoPoPre.Instantiate(frame, Node.Position + offset);
+        var bubble = TakeBubble(frame, Node.Position + aimOffset);
         var random = Runtime.Random;
         bool sideways = DirStr is "L" or "R";
         float a = sideways ? random.Range(0.5f, 1f) : random.Range(-0.2f, 0.2f);
         float b = sideways ? random.Range(-0.2f, 0.2f) : random.Range(0.5f, 1f);
-        bubble.GetComponent<Body>()?.AddForce(ShotForce * new Vector2(a * force.X, b * force.Y));
+        bubble.GetComponent<Body>()?.AddForce(ShotForce * new Vector2(a * aimForce.X, b * aimForce.Y));
+    }
+
+    /// <summary>A spent bubble shot again, or a new one: a gun firing all battle long makes no garbage.</summary>
+    private Node TakeBubble(Node frame, Vector2 at)
+    {
+        while (spentBubbles.TryPop(out var spent))
+        {
+            if (spent.IsDestroyed || spent.Node.IsDestroyPending) continue;
+            spent.shootAgain(at);
+            return spent.Node;
+        }
+        var bubble = PoPoPre!.Instantiate(frame, at);
+        if (bubble.GetComponent<popo>() is { } fresh) fresh.gun = this;
+        return bubble;
+    }
+
+    /// <summary>Takes back a popped bubble to shoot it again; false once the gun is on its way out.</summary>
+    internal bool takeBack(popo bubble)
+    {
+        if (IsDestroyed || Node.IsDestroyPending) return false;
+        spentBubbles.Push(bubble);
+        return true;
     }
 
     protected override void OnDestroy()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Beeproof.Engine;
 using Beeproof.Engine.Audio;
 using Beeproof.Engine.Physics;
@@ -62,17 +63,57 @@ public sealed class popo : Component
         if (Node.GetComponent<CircleShape>() is { } circle) circle.IsTrigger = true;
         if (Node.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
         soundManager.playSound(soundManager.Instance?.popoBom_Sound, popoSound);
-        Runtime.Tweens.Delay(RemoveSeconds, Node.Destroy, Node);
+        removal ??= Runtime.Tweens.Sequence(Node).AppendInterval(RemoveSeconds).AppendCallback(Remove);
+        Runtime.Tweens.Replay(removal);
+    }
+
+    /// <summary>The gun that shot this small bubble; it takes the bubble back once popped, to shoot it again.</summary>
+    internal bubbleGun_27? gun;
+
+    // Guns pop and shoot bubbles all battle long: the two sequences are built once and replayed.
+    private Sequence? removal, burstFlash;
+    private Node? burstPicture;
+    private Vector2 burstSize;
+
+    private void Remove()
+    {
+        if (gun == null || !gun.takeBack(this))
+        {
+            Node.Destroy();
+            return;
+        }
+        if (Node.GetComponent<Body>() is { } body) body.Simulated = false;
+    }
+
+    /// <summary>Flies again from <paramref name="at"/>, whole, as a newly shot bubble would.</summary>
+    internal void shootAgain(Vector2 at)
+    {
+        Node.Position = at;
+        hadBoom = false;
+        burstPicture?.SetActive(false);
+        if (Node.GetComponent<CircleShape>() is { } circle) circle.IsTrigger = false;
+        if (Node.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = true;
+        if (Node.GetComponent<Body>() is { } body)
+        {
+            body.Velocity = Vector2.Zero;
+            body.Simulated = true;
+        }
+        soundManager.playSound(soundManager.Instance?.popoOut_Sound, popoSound);
     }
 
     /// <summary>The burst picture flashes out from the bubble's size and is gone well before the bubble.</summary>
     private void Burst(Node burst)
     {
-        var size = burst.LocalScale;
-        burst.LocalScale = size * 0.7f;
+        if (burstFlash == null)
+        {
+            burstPicture = burst;
+            burstSize = burst.LocalScale;
+            burstFlash = Runtime.Tweens.Sequence(Node).Append(burst.DoScale(burstSize * 1.35f, BurstSeconds)).AppendCallback(HideBurst);
+        }
+        burst.LocalScale = burstSize * 0.7f;
         burst.SetActive(true);
-        Runtime.Tweens.Sequence(Node)
-            .Append(burst.DoScale(size * 1.35f, BurstSeconds))
-            .AppendCallback(() => burst.SetActive(false));
+        Runtime.Tweens.Replay(burstFlash);
     }
+
+    private void HideBurst() => burstPicture?.SetActive(false);
 }

@@ -233,6 +233,35 @@ public class PropTests
         Assert.Equal(8, shots.Count);
     }
 
+    [Fact]
+    public void A_gun_firing_all_battle_long_shoots_its_popped_bubbles_again()
+    {
+        using var w = new ActorWorld();
+        w.Wall("target", new Vector2(-2f, 0.5f), new Vector2(0.5f, 3));
+        Gun(w, "L");
+        w.Steps(1);
+        EventCenter.Broadcast(EventType.DrawOver);
+        int shots = 0;
+        var flying = new Dictionary<Node, bool>();
+        var made = new HashSet<Node>();
+        for (int i = 0; i < 500; i++) // ten seconds: five bursts of eight
+        {
+            w.Steps(1);
+            foreach (var n in w.CheckFrame.Children)
+            {
+                if (n.Name != "gunBubble") continue;
+                made.Add(n);
+                var bubble = n.GetComponent<popo>()!;
+                bool now = n.GetComponent<Body>()!.Simulated && !bubble.hadBoom;
+                if (now && !flying.GetValueOrDefault(n)) shots++;
+                flying[n] = now;
+            }
+        }
+        Assert.Equal(40, shots);
+        // A bubble flies about half a second and is taken back a second after it pops: two bursts' worth at most.
+        Assert.InRange(made.Count, 8, 16);
+    }
+
     [Theory]
     [InlineData("L", 0f, 0f, 0f, 1f)]
     [InlineData("R", 1f, 0f, 0f, -1f)]
