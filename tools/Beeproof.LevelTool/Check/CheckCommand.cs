@@ -5,9 +5,9 @@ using Beeproof.Game.Core;
 namespace Beeproof.LevelTool.Check;
 
 /// <summary>
-/// <c>check [PACK[:LEVEL]] [--levels DIR] [--workers N]</c>: proves the levels of every pack, of one pack
-/// (0 main, 1 bee, 2 head) or one level, from the shipped tables or from DIR (its three tables and its
-/// <c>solutions/</c>), on N worker processes (default: one per core). Prints the table; exit code 0 when every
+/// <c>check [PACK[:LEVEL]] [--levels DIR] [--workers N] [--seeds N]</c>: proves the levels of every pack, of one
+/// pack (0 main, 1 bee, 2 head) or one level, from the shipped tables or from DIR (its three tables and its
+/// <c>solutions/</c>), on N worker processes (default: one per core), on seeds 1-8 (or 1-N, to stress a level). Prints the table; exit code 0 when every
 /// checked level passes, 1 when any fails (each named on a FAIL line), 2 for a command-line mistake.
 /// </summary>
 public static class CheckCommand
@@ -17,6 +17,7 @@ public static class CheckCommand
         int? pack = null, level = null;
         string? levels = null;
         int workers = Environment.ProcessorCount;
+        int seeds = LevelCheck.Seeds;
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -28,11 +29,15 @@ public static class CheckCommand
                     if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out workers) || workers < 1)
                         throw new ArgumentException($"--workers needs a whole number from 1, not '{args[i]}'");
                     break;
+                case "--seeds" when i + 1 < args.Count:
+                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seeds) || seeds < 1)
+                        throw new ArgumentException($"--seeds needs a whole number from 1, not '{args[i]}'");
+                    break;
                 case var a when !a.StartsWith('-') && pack == null:
                     (pack, level) = Selection(a);
                     break;
                 default:
-                    throw new ArgumentException($"check: unexpected '{args[i]}'; expected check [PACK[:LEVEL]] [--levels DIR] [--workers N]");
+                    throw new ArgumentException($"check: unexpected '{args[i]}'; expected check [PACK[:LEVEL]] [--levels DIR] [--workers N] [--seeds N]");
             }
         }
 
@@ -40,7 +45,7 @@ public static class CheckCommand
         if (level is { } l && !LevelProps.Read(folder.Parsed[pack!.Value]).ContainsKey(l))
             throw new ArgumentException($"pack {pack} has no level {l}");
         var clock = Stopwatch.StartNew();
-        var outcome = LevelCheck.Run(folder, pack, level, workers);
+        var outcome = LevelCheck.Run(folder, pack, level, workers, seeds);
         Console.Write(CheckReport.Format(outcome));
         Console.WriteLine($"tables: {folder.Path}; {workers} workers; {clock.Elapsed.TotalSeconds:0.0} s");
         return outcome.Passed ? 0 : 1;

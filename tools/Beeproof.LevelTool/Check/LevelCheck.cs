@@ -3,7 +3,8 @@ using Beeproof.Game.Core;
 namespace Beeproof.LevelTool.Check;
 
 /// <summary>
-/// Proves levels with the real game: every selected level is played on seeds 1 … <see cref="Seeds"/> with its
+/// Proves levels with the real game: every selected level is played on seeds 1 … <see cref="Seeds"/> (an
+/// author may ask for more, to see how firmly a level holds) with its
 /// solution, a token stroke, a dome and a lid (<see cref="LevelVerdict"/> judges each level). Over a whole
 /// pack, at most a third of the levels from <see cref="NaiveRuleFrom"/> on may fall to a naive stroke on a
 /// majority of seeds; past that, every one of them fails.
@@ -19,7 +20,7 @@ public static class LevelCheck
     public static int NaiveRuleFrom(int pack) => pack == LevelPacks.Main ? 11 : 6;
 
     /// <summary>Checks <paramref name="pack"/> (all packs when null), or one <paramref name="level"/> of it.</summary>
-    public static CheckOutcome Run(LevelFolder folder, int? pack, int? level, int workers)
+    public static CheckOutcome Run(LevelFolder folder, int? pack, int? level, int workers, int seeds = Seeds)
     {
         var packs = pack is { } only ? new[] { only } : Enumerable.Range(0, folder.Tables.Length).ToArray();
         var levels = packs.ToDictionary(p => p, p => LevelProps.Read(folder.Parsed[p]));
@@ -28,7 +29,7 @@ public static class LevelCheck
             foreach (int p in packs)
                 foreach (int l in levels[p].Keys)
                     if ((level == null || l == level) && (kind != StrokeKind.Solution || folder.Solutions[p].ContainsKey(l)))
-                        for (int seed = 1; seed <= Seeds; seed++)
+                        for (int seed = 1; seed <= seeds; seed++)
                             jobs.Add(new BattleJob(p, l, seed, kind));
         var results = WorkerPool.Run(jobs, folder.Path, workers);
 
