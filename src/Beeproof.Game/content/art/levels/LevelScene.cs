@@ -14,9 +14,13 @@ namespace Beeproof.Game.Content.Art.Levels;
 /// frame and every prop placed from the level's rows by the map builder with the game's own templates, so the
 /// picture shows exactly what the level holds. Nothing wakes up: no bodies, no bees, no sound. The characters
 /// wear the first skin and balloon strings are drawn to what they are tied to, as in the level's first frame.
+/// A stroke is drawn as the player's line, with the drawing guide's hand pointing at where it starts.
 /// </summary>
 public sealed class LevelScene
 {
+    /// <summary>Size of the hand at the start of a stroke, world units.</summary>
+    public const float HandSize = 1.1f;
+
     private readonly TemplateKit kit;
     private readonly Template[] props;
 
@@ -53,6 +57,8 @@ public sealed class LevelScene
             var look = line.GetComponent<LineRenderer>()!;
             look.StartWidth = look.EndWidth = LevelArea.LineWidth;
             look.SetPositions(stroke);
+            // The guide's hand with its fingertip where the stroke begins, as the drawing guide points.
+            kit.PictureChild(root, "hand", ArtNames.Hud.GuideHand, stroke[0], new Vector2(HandSize), SortingOrders.Guide, TemplateKit.TopLeft);
         }
         return root;
     }
