@@ -23,5 +23,6 @@ public static class GameArt
         LevelScreenArt.Register(library);
         SelectArt.Register(library);
         MenuIconArt.Register(library);
+        RewardArt.Register(library);
     }
 }

@@ -52,10 +52,20 @@ public static class GameHudLayout
         ScreenButtons.Add(down.Node, "clickRestart", sprites.Find(ArtNames.Ui.Restart), new Vector2(50, 0), new Vector2(112), hud.clickRestart);
         hud.tipBtn1 = HintButton(down.Node, sprites, hud);
 
+        // The level dims behind a result picture, so it never reads as sitting on a hive or the dog.
+        var dim = UiNodes.Image(screen.Node, "resultDim", null, Vector2.Zero);
+        dim.RectTransform.Stretch();
+        dim.Color = LevelScreenStyle.Dim;
+        dim.RaycastTarget = false;
+        dim.Node.SetActive(false);
+        hud.resultDim = dim;
         var results = UiNodes.Rect(screen.Node, "resoulFrame", new Vector2(0, 170), new Vector2(480, 320));
         var win = UiNodes.Image(results.Node, "win", sprites.Find(ArtNames.Hud.Win), Vector2.Zero, new Vector2(480, 320));
         win.FillMethod = FillMethod.Horizontal;
         win.RaycastTarget = false;
+        // The word on the ribbon, which lies 80 units below the picture's middle.
+        hud.winWord = UiNodes.Text(win.Node, "word", "", new Vector2(0, -80), new Vector2(250, 46), fontSize: 40);
+        hud.winWord.OutlineWidth = 4;
         UiNodes.Image(results.Node, "lose", sprites.Find(ArtNames.Hud.Lose), Vector2.Zero, new Vector2(480, 320)).RaycastTarget = false;
         hud.resoulFrame = results.Node;
         hud.guideFrame = Guide(screen.Node, sprites, english);

@@ -30,8 +30,9 @@ public static class WinLayout
         var title = UiNodes.Text(panel.Node, "chgeckNum", "", new Vector2(0, 320), new Vector2(560, 90), fontSize: 72);
         title.OutlineWidth = 5;
         win.chgeckNum = title;
-        var praise = UiNodes.Text(panel.Node, "praise", english ? "Great job!" : "干得漂亮！", new Vector2(0, 250), new Vector2(560, 60), fontSize: 44);
+        var praise = UiNodes.Text(panel.Node, "praise", "", new Vector2(0, 250), new Vector2(560, 60), fontSize: 44);
         praise.Color = LevelScreenStyle.Caption;
+        win.praise = praise;
 
         win.shanStars = Sparkles(panel.Node, sprites);
         win.starsFrame = Stars(panel.Node, sprites);
@@ -41,16 +42,16 @@ public static class WinLayout
         UiNodes.Text(reward.Node, "amount", "+" + win2UI.WinCoins.ToString(CultureInfo.InvariantCulture), new Vector2(40, 2), new Vector2(140, 64), fontSize: 50).OutlineWidth = 4;
 
         win.nextBtn = ScreenButtons.Labelled(panel.Node, "nextGame", sprites.Find(ArtNames.Ui.Button), sprites.Find(ArtNames.Ui.Skip),
-            english ? "Next" : "下一关", new Vector2(0, -222), new Vector2(400, 100), win.nextGame, fontSize: 58).Node;
+            english ? "Next" : "下一关", new Vector2(0, win2UI.NextRowY), new Vector2(400, 100), win.nextGame, fontSize: 58).Node;
         win.againBtn = ScreenButtons.Labelled(panel.Node, "againGame", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.Restart),
-            english ? "Again" : "再玩", new Vector2(135, -330), new Vector2(250, 96), win.againGame, fontSize: 44).Node;
+            english ? "Again" : "再玩", new Vector2(135, win2UI.WaysRowY), new Vector2(250, 96), win.againGame, fontSize: 44).Node;
         // After a pack's last level the menu takes the place of the repeat.
         win.backBtn = ScreenButtons.Labelled(panel.Node, "backMain", sprites.Find(ArtNames.Ui.ButtonOrange), null,
-            english ? "Menu" : "菜单", new Vector2(135, -330), new Vector2(250, 96), win.backMain, fontSize: 44).Node;
-        ScreenButtons.Labelled(panel.Node, "backCheckUI", sprites.Find(ArtNames.Ui.ButtonBlue), sprites.Find(ArtNames.Ui.Back),
-            english ? "Levels" : "选关", new Vector2(-135, -330), new Vector2(250, 96), win.backCheckUI, fontSize: 44);
+            english ? "Menu" : "菜单", new Vector2(135, win2UI.WaysRowY), new Vector2(250, 96), win.backMain, fontSize: 44).Node;
+        win.levelsBtn = ScreenButtons.Labelled(panel.Node, "backCheckUI", sprites.Find(ArtNames.Ui.ButtonBlue), sprites.Find(ArtNames.Ui.Back),
+            english ? "Levels" : "选关", new Vector2(-135, win2UI.WaysRowY), new Vector2(250, 96), win.backCheckUI, fontSize: 44).Node;
 
-        win.videoNumFrame = MultiplierScale(panel.Node, new Vector2(0, -32));
+        win.videoNumFrame = MultiplierScale(panel.Node, sprites, new Vector2(0, -32));
         win.videoBtn = ScreenButtons.Labelled(panel.Node, "videoCoinClick", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.VideoPlay),
             english ? "More coins" : "多倍金币", new Vector2(0, -120), new Vector2(360, 78), win.videoCoinClick, fontSize: 40).Node;
         win.coinPre = new Template("coinPre", () => FlyingCoin(sprites));
@@ -63,31 +64,31 @@ public static class WinLayout
     }
 
     /// <summary>
-    /// The multiplier scale: ×2, ×3, ×4 and ×5 bands over the marker's run of 0 to <see cref="win2UI.ScaleLength"/>
-    /// units, split at <see cref="win2UI.BandEdges"/>, and the marker "tiao" standing on it.
+    /// The multiplier scale: the drawn ×2 … ×5 bar over the marker's run of 0 to <see cref="win2UI.ScaleLength"/>
+    /// units, a band per multiplier (split at <see cref="win2UI.BandEdges"/>) holding its label, and the marker
+    /// "tiao" standing on it.
     /// </summary>
-    private static Node MultiplierScale(Node panel, Vector2 position)
+    private static Node MultiplierScale(Node panel, SpriteLibrary sprites, Vector2 position)
     {
         var frame = UiNodes.Rect(panel, "videoNumFrame", position, new Vector2(win2UI.ScaleLength, 44));
         // Drawn larger than its run, so the bands read well; the marker still runs 0 to 300 in the scale's own units.
         frame.Node.LocalScale = new Vector2(1.35f);
-        Rgba[] colours = [ArtColors.Green, ArtColors.Blue, ArtColors.Orange, ArtColors.Red];
+        UiNodes.Image(frame.Node, "scale", sprites.Find(RewardArt.MultiplierScale), Vector2.Zero, new Vector2(win2UI.ScaleLength, 44))
+            .RaycastTarget = false;
         var edges = win2UI.BandEdges;
         var left = new Vector2(0, 0.5f);
         for (int i = 0; i <= edges.Count; i++)
         {
             float from = i == 0 ? 0 : edges[i - 1], to = i == edges.Count ? win2UI.ScaleLength : edges[i];
             int multiple = win2UI.LowestMultiplier + i;
-            var band = UiNodes.Image(frame.Node, "x" + multiple, null, new Vector2(from, 0), new Vector2(to - from - 3, 40), left);
-            band.RectTransform.Pivot = left;
-            band.Color = colours[i];
-            band.RaycastTarget = false;
-            var label = UiNodes.Text(band.Node, "label", "×" + multiple, Vector2.Zero, new Vector2(to - from, 40), fontSize: 28);
+            // Short of its right edge, which belongs to the next band.
+            var band = UiNodes.Rect(frame.Node, "x" + multiple, new Vector2(from, 0), new Vector2(to - from - 1, 40), left);
+            band.Pivot = left;
+            var label = UiNodes.Text(band.Node, "label", "×" + multiple, new Vector2(0, 1), new Vector2(to - from, 40), fontSize: 28);
             label.OutlineWidth = 3;
         }
-        var tiao = UiNodes.Image(frame.Node, "tiao", null, new Vector2(0, 15), new Vector2(8, 58), Vector2.Zero);
+        var tiao = UiNodes.Image(frame.Node, "tiao", sprites.Find(RewardArt.MultiplierMarker), new Vector2(0, 12), new Vector2(26, 60), left);
         tiao.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        tiao.Color = ArtColors.Outline;
         tiao.RaycastTarget = false;
         return frame.Node;
     }

@@ -42,6 +42,10 @@ public sealed class gameUI : Component, IGameHud
     /// <summary>The keys owned, under the key hint button.</summary>
     public Text? keyCount;
     public Node? resoulFrame;
+    /// <summary>The veil over the level behind the win or lose picture.</summary>
+    public Image? resultDim;
+    /// <summary>The word on the win picture's ribbon.</summary>
+    public Text? winWord;
     public Node? guideFrame;
     /// <summary>Guide 1, of the bee pack's first level.</summary>
     public Node? guide1Frame;
@@ -235,10 +239,18 @@ public sealed class gameUI : Component, IGameHud
         {
             win.SetActive(false);
             lose.SetActive(false);
+            resultDim?.Node.SetActive(false);
             return;
+        }
+        if (resultDim != null)
+        {
+            resultDim.Node.SetActive(true);
+            resultDim.Color = resultDim.Color.WithAlpha(0);
+            resultDim.DoFade(LevelScreenStyle.Dim.A, 0.2);
         }
         if (isWin)
         {
+            if (winWord != null) winWord.Value = WinWord(DataManager.levelType, DataManager.isEnglish);
             win.SetActive(true);
             if (win.GetComponent<Image>() is { } picture)
             {
@@ -251,6 +263,11 @@ public sealed class gameUI : Component, IGameHud
         lose.LocalScale = new Vector2(2);
         lose.DoScale(1f, 0.2);
     }
+
+    /// <summary>What the win picture's ribbon says: the bee pack's win is a sting, the others' a safe dog.</summary>
+    public static string WinWord(int pack, bool english) => pack == LevelPacks.Bee
+        ? english ? "Stung!" : "蛰到啦！"
+        : english ? "Safe!" : "安全！";
 
     /// <summary>Button: a hint for one key; without a key nothing happens.</summary>
     public void keyShowTip()

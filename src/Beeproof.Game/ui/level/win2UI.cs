@@ -35,6 +35,8 @@ public sealed class win2UI : Component
     /// <summary>Coins a win pays, and each multiple of the video's multiplier.</summary>
     public const int WinCoins = 20;
     public const int FlyingCoins = 8;
+    /// <summary>Heights in the panel of the next button's row and of the row of the other ways on below it.</summary>
+    public const float NextRowY = -222, WaysRowY = -330;
 
     // Scene values.
     public Text? chgeckNum;
@@ -42,6 +44,9 @@ public sealed class win2UI : Component
     public Node? nextBtn;
     public Node? againBtn;
     public Node? backBtn;
+    public Node? levelsBtn;
+    /// <summary>The line under the title: what the win was, or that the pack is complete.</summary>
+    public Text? praise;
     /// <summary>The coins this win pays; the screen's code leaves it alone.</summary>
     public Node? coinBtn;
     public Node? coinTopFrame;
@@ -101,9 +106,15 @@ public sealed class win2UI : Component
         Node.LocalScale = Vector2.Zero;
         var big = StarsOf();
         foreach (var star in big) star.SetActive(false);
-        nextBtn?.SetActive(level < last);
-        againBtn?.SetActive(level < last);
-        backBtn?.SetActive(level >= last);
+        bool packDone = level >= last;
+        nextBtn?.SetActive(!packDone);
+        againBtn?.SetActive(!packDone);
+        backBtn?.SetActive(packDone);
+        // Without the next button the last two ways on move up into its row.
+        float row = packDone ? NextRowY : WaysRowY;
+        foreach (var way in new[] { backBtn, levelsBtn })
+            if (way?.GetComponent<RectTransform>() is { } slot) slot.AnchoredPosition = slot.AnchoredPosition with { Y = row };
+        if (praise != null) praise.Value = Praise(pack, packDone, DataManager.isEnglish);
         videoBtn?.SetActive(true);
         videoNumFrame?.SetActive(true);
 
@@ -138,6 +149,12 @@ public sealed class win2UI : Component
         DataManager.SaveAll();
         Platform_SDK.Instance.ReportNormalType(Page, $"winGetStar_{pack}_{level}_{theStarNum}", "0");
     }
+
+    /// <summary>The line under the title: the pack's end, the bee pack's sting (as its win picture says), or praise for a safe dog.</summary>
+    public static string Praise(int pack, bool packDone, bool english) =>
+        packDone ? english ? "Pack complete!" : "本组全部通关！"
+        : pack == LevelPacks.Bee ? gameUI.WinWord(pack, english)
+        : english ? "Great job!" : "干得漂亮！";
 
     /// <summary>The stars of this win drop in from four times their size, one every <see cref="StarStep"/> seconds.</summary>
     private void FlyStars(Node[] big, int stars)
