@@ -53,6 +53,8 @@ public sealed class StingMarks : Component
         Shake();
     }
 
+    private static readonly float[] WeltTilts = [-18f, 24f, -6f, 12f, -27f];
+
     private void Mark(Vector2 local)
     {
         if (marks.Length == 0) return;
@@ -64,7 +66,9 @@ public sealed class StingMarks : Component
         local = AwayFromOthers(mark, local);
         mark.DoKill();
         mark.LocalPosition = local;
-        mark.LocalRotation = Runtime.Random.Range(-30f, 30f);
+        // A fixed tilt per sting, never the game's random numbers: those belong to the bees, and a draw here would
+        // change how every later bee flies, so a level's outcome would hang on its stings' looks.
+        mark.LocalRotation = WeltTilts[stings % WeltTilts.Length];
         mark.LocalScale = Vector2.Zero;
         mark.SetActive(true);
         Runtime.Tweens.Sequence(mark).Append(mark.DoScale(1.3f, 0.07)).Append(mark.DoScale(1f, 0.1));
