@@ -7,20 +7,26 @@ using Beeproof.Game.Content.Art;
 namespace Beeproof.Desktop.Host;
 
 /// <summary>
-/// The full-screen stand-in for a rewarded video: a dark backdrop that takes every touch, a "video" panel
-/// in which a bee flies to and fro, a progress bar, the seconds left and a close button ("hostVideo/closeVideo"). It advances the
+/// The full-screen stand-in for a rewarded video, in the game's own art: a warm dark veil that takes every touch,
+/// a cream panel holding the "video" (a sky over a hill in which a bee flies to and fro), a progress bar in the
+/// star line's frame, the seconds left and the red close cross ("hostVideo/closeVideo"). It advances the
 /// <see cref="SimulatedVideo"/> by game time, so headless runs watch videos frame by frame too, and hides when
-/// the video is over.
+/// the video is over. The game's pictures are registered after the host is built, so they are put on at the
+/// first show.
 /// </summary>
 public sealed class VideoOverlay : Component
 {
+    public const float TrackWidth = 560, FillWidth = 540, MinFill = 32;
+
     private Text countdown = null!;
-    private Image progress = null!;
+    private RectTransform progress = null!;
     private RectTransform flyer = null!;
     private Image wings = null!;
     private Sprite? wingsUp;
     private Sprite? wingsDown;
     private IDisposable? backStep;
+    private bool dressed;
+    private readonly List<(Image Image, string Sprite, bool Sliced)> pictures = new();
 
     public SimulatedVideo? Video { get; private set; }
 
@@ -28,35 +34,41 @@ public sealed class VideoOverlay : Component
     {
         var root = UiNodes.Fill(canvas, "hostVideo").Node;
         var overlay = root.AddComponent<VideoOverlay>();
-        root.AddComponent<Image>().Color = HostPalette.Backdrop;
+        root.AddComponent<Image>().Color = Veil;
 
-        var screen = UiNodes.Image(root, "videoScreen", null, new Vector2(0, 60), new Vector2(660, 420));
-        screen.Color = HostPalette.Panel;
-        var title = UiNodes.Text(screen.Node, "videoTitle", "Rewarded video", new Vector2(0, 150), new Vector2(600, 60), 44);
-        title.Color = HostPalette.Text;
-        var band = UiNodes.Image(screen.Node, "videoBand", null, new Vector2(0, 10), new Vector2(560, 120));
-        band.Color = HostPalette.PanelLight;
-        var bee = UiNodes.Image(band.Node, "flyingBee", null, new Vector2(-230, 0), new Vector2(110, 110));
-        bee.Color = HostPalette.Accent;
+        var screen = overlay.Picture(UiNodes.Image(root, "videoScreen", null, new Vector2(0, 40), new Vector2(660, 600)), ArtNames.Ui.Panel, sliced: true);
+        var title = UiNodes.Text(screen.Node, "videoTitle", "Rewarded video", new Vector2(0, 240), new Vector2(600, 60), 46);
+        title.Color = ArtColors.Outline;
+        var band = overlay.Picture(UiNodes.Image(screen.Node, "videoBand", null, new Vector2(0, 40), new Vector2(560, 300)), RewardArt.VideoScene);
+        var bee = overlay.Picture(UiNodes.Image(band.Node, "flyingBee", null, new Vector2(-220, 10), new Vector2(110, 110)), ArtNames.Bees.SmallBody);
         overlay.flyer = bee.RectTransform;
         overlay.wings = UiNodes.Image(bee.Node, "flyingBeeWings", null, Vector2.Zero, new Vector2(110, 110));
-        overlay.wings.Node.SetActive(false);
 
-        var track = UiNodes.Image(screen.Node, "videoTrack", null, new Vector2(0, -110), new Vector2(560, 18));
-        track.Color = HostPalette.PanelLight;
-        overlay.progress = UiNodes.Image(track.Node, "videoFill", null, Vector2.Zero, new Vector2(560, 18));
-        overlay.progress.Color = HostPalette.Accent;
-        overlay.progress.FillMethod = FillMethod.Horizontal;
+        var track = overlay.Picture(UiNodes.Image(screen.Node, "videoTrack", null, new Vector2(0, -165), new Vector2(TrackWidth, 40)),
+            ArtNames.Hud.StarBarBack, sliced: true);
+        var left = new Vector2(0, 0.5f);
+        var fill = overlay.Picture(UiNodes.Image(track.Node, "videoFill", null, new Vector2((TrackWidth - FillWidth) / 2, 0),
+            new Vector2(FillWidth, 26), left), ArtNames.Hud.StarBarFill, sliced: true);
+        fill.RectTransform.Pivot = left;
+        overlay.progress = fill.RectTransform;
 
-        overlay.countdown = UiNodes.Text(screen.Node, "videoCountdown", "", new Vector2(0, -165), new Vector2(600, 50), 36);
-        overlay.countdown.Color = HostPalette.TextDim;
+        overlay.countdown = UiNodes.Text(screen.Node, "videoCountdown", "", new Vector2(0, -230), new Vector2(600, 50), 36);
+        overlay.countdown.Color = ArtColors.Outline;
 
         var close = UiNodes.Button(root, "closeVideo", null, new Vector2(-70, -70), new Vector2(90, 90), overlay.CloseEarly, anchor: new Vector2(1, 1));
-        close.Node.GetComponent<Image>()!.Color = HostPalette.PanelLight;
-        UiNodes.Text(close.Node, "closeVideoMark", "X", Vector2.Zero, new Vector2(90, 90), 48).Color = HostPalette.Text;
+        overlay.Picture(close.Node.GetComponent<Image>()!, ArtNames.Ui.Close);
 
         root.SetActive(false);
         return overlay;
+    }
+
+    /// <summary>The warm dark veil of the game's dialogs, a little deeper: the video takes the whole screen.</summary>
+    private static readonly Rgba Veil = new(0.1f, 0.06f, 0.03f, 0.85f);
+
+    private Image Picture(Image image, string sprite, bool sliced = false)
+    {
+        pictures.Add((image, sprite, sliced));
+        return image;
     }
 
     public bool IsShowing => Node.ActiveSelf;
@@ -67,25 +79,25 @@ public sealed class VideoOverlay : Component
         // The back key closes a video early, as its close button does.
         backStep ??= BackSteps.Of(Runtime).Register(Node, CloseEarly);
         Video = video;
-        TakeBeePictures();
+        Dress();
         Node.SetAsLastSibling();
         Node.SetActive(!video.IsOver);
         Refresh();
     }
 
-    /// <summary>The game's art is registered after the host is built, so the bee takes its pictures on first show.</summary>
-    private void TakeBeePictures()
+    private void Dress()
     {
-        if (wingsUp != null) return;
+        if (dressed) return;
+        dressed = true;
         var sprites = Runtime.Sprites;
-        var body = sprites.Find(ArtNames.Bees.SmallBody);
+        foreach (var (image, sprite, sliced) in pictures)
+        {
+            image.Sprite = sprites.Find(sprite);
+            image.Sliced = sliced;
+        }
         wingsUp = sprites.Find(ArtNames.Bees.WingsUp);
         wingsDown = sprites.Find(ArtNames.Bees.WingsDown);
-        if (body == null || wingsUp == null) return;
-        var image = flyer.Node.GetComponent<Image>()!;
-        image.Sprite = body;
-        image.Color = Rgba.White;
-        wings.Node.SetActive(true);
+        wings.Sprite = wingsUp;
     }
 
     /// <summary>The close button: the video ends without its reward.</summary>
@@ -107,7 +119,10 @@ public sealed class VideoOverlay : Component
     {
         if (Video == null) return;
         countdown.Value = $"Reward in {Video.SecondsLeft} s";
-        progress.FillAmount = Video.Progress;
+        // The bar's rounded ends need some length before it shows.
+        float filled = FillWidth * Video.Progress;
+        progress.SizeDelta = progress.SizeDelta with { X = filled };
+        progress.Node.SetActive(filled >= MinFill);
         // The bee swings across the band and faces the way it flies; its wings beat twelve times a second.
         float t = (float)Video.Elapsed;
         flyer.AnchoredPosition = new Vector2(220 * MathF.Sin(t * 2.5f), 14 * MathF.Sin(t * 9f));
