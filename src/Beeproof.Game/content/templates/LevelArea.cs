@@ -20,6 +20,8 @@ public static class LevelArea
 {
     public const float LineWidth = 0.2f;
     public const float SideWallWidth = 3f;
+    /// <summary>Top of the safe ground under row 1, in world units.</summary>
+    public const float GroundTop = -5f;
     /// <summary>The art's outline width (5 px at 128 px per unit).</summary>
     private const float EdgeWidth = 5f / 128f;
 
@@ -55,7 +57,7 @@ public static class LevelArea
         var left = Piece(kit, frame, "0wallLeft", new Vector2(-4 - SideWallWidth, -5), new Vector2(SideWallWidth, 12), ArtNames.Background.FrameWall);
         EdgeLine(left, SideWallWidth);
         EdgeLine(Piece(kit, frame, "0wallRight", new Vector2(4, -5), new Vector2(SideWallWidth, 12), ArtNames.Background.FrameWall), 0);
-        var ground = Piece(kit, frame, "0ground", new Vector2(-6, -9), new Vector2(12, 4), null);
+        var ground = Piece(kit, frame, "0ground", new Vector2(-6, GroundTop - 4), new Vector2(12, 4), null);
         kit.PictureChild(ground, "soil", ArtNames.Background.Soil, Vector2.Zero, new Vector2(12, 3), SortingOrders.Frame, BottomLeft,
             SpriteDrawMode.Tiled);
         kit.PictureChild(ground, "grass", ArtNames.Background.Ground, new Vector2(0, 3), new Vector2(12, 1), SortingOrders.Frame, BottomLeft,

@@ -28,13 +28,15 @@ public static class MainMenuLayout
         ScreenButtons.Add(menu.coinTop, "videoGetCoinClick", sprites.Find(MenuArtNames.PlusIcon), new Vector2(118, 0), new Vector2(64), menu.videoGetCoinClick);
         ScreenButtons.Add(menu.keyTop, "videoGetKey", sprites.Find(MenuArtNames.PlusIcon), new Vector2(118, 0), new Vector2(64), menu.videoGetKey);
 
-        var voice = ScreenButtons.Add(screen.Node, "changeVoice", null, new Vector2(-80, -165), new Vector2(96), menu.changeVoice, TopRight);
+        // Below the energy bar's countdown, not over it.
+        var voice = ScreenButtons.Add(screen.Node, "changeVoice", null, new Vector2(-80, -215), new Vector2(96), menu.changeVoice, TopRight);
         voice.Node.GetComponent<Image>()!.Color = new Rgba(1, 1, 1, 0);
         UiNodes.Image(voice.Node, "on", sprites.Find(ArtNames.Ui.SoundOn), Vector2.Zero, new Vector2(96)).RaycastTarget = false;
         UiNodes.Image(voice.Node, "off", sprites.Find(ArtNames.Ui.SoundOff), Vector2.Zero, new Vector2(96)).RaycastTarget = false;
         menu.voiceBtn = voice.Node;
 
-        var bar = UiNodes.Rect(screen.Node, "bottomBar", new Vector2(0, 420), new Vector2(750, 400), Bottom);
+        var bar = UiNodes.Rect(screen.Node, "bottomBar", new Vector2(0, mainUI.BottomBarY), new Vector2(750, 400), Bottom);
+        menu.bottomBar = bar.Node;
         bool english = DataManager.isEnglish;
         // Each pack's quick start, with the way to its level select beside it.
         ScreenButtons.Labelled(bar.Node, "startGame", sprites.Find(ArtNames.Ui.Button), null, english ? "Play" : "开始",

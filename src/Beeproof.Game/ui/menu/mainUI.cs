@@ -3,6 +3,7 @@ using Beeproof.Engine.Tweening;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Audio;
 using Beeproof.Game.Battle;
+using Beeproof.Game.Content.Templates;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
 
@@ -36,6 +37,11 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
     public Template? kkPre;
     /// <summary>What the back key opens over the menu.</summary>
     public QuitDialog? quitDialog;
+    /// <summary>The quick starts, standing on the level's grass.</summary>
+    public Node? bottomBar;
+
+    /// <summary>The quick starts' height above the screen's bottom at the design shape, and their least clearance over the grass.</summary>
+    public const float BottomBarY = 420, GrassClearance = 170;
 
     private Text? coinNum;
     private Text? powerNum;
@@ -58,6 +64,31 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
         showVoiceLogo();
         Platform_SDK.Instance.ShowBanner(true);
         BackSteps.Of(Runtime).Register(Node, () => quitDialog?.showQuit());
+        foreach (var name in RisingParts)
+            if (Node.FindChild(name)?.GetComponent<RectTransform>() is { } part) rising.Add((part, part.AnchoredPosition.Y));
+        PlaceBottomBar();
+        Runtime.Screen.Resized += PlaceBottomBar;
+    }
+
+    /// <summary>The parts between the top bars and the quick starts, which rise half as far as the quick starts do.</summary>
+    private static readonly string[] RisingParts = ["iconRow", "logo", "title"];
+    private readonly List<(RectTransform Part, float Y)> rising = new();
+
+    protected override void OnDestroy() => Runtime.Screen.Resized -= PlaceBottomBar;
+
+    /// <summary>
+    /// On a screen taller than the design the level's ground stands higher on screen; the quick starts rise with it,
+    /// so they never sit on the soil, and the title and the icon row make room above them.
+    /// </summary>
+    private void PlaceBottomBar()
+    {
+        var centre = GameCentre.instance;
+        if (bottomBar?.GetComponent<RectTransform>() is not { } bar || centre?.mainCamera is not { } camera || centre.mainCanvas is not { } canvas)
+            return;
+        float grass = canvas.ScreenToCanvas(camera.WorldToScreen(new System.Numerics.Vector2(0, LevelArea.GroundTop))).Y;
+        float y = MathF.Max(BottomBarY, grass + GrassClearance);
+        bar.AnchoredPosition = bar.AnchoredPosition with { Y = y };
+        foreach (var (part, rest) in rising) part.AnchoredPosition = part.AnchoredPosition with { Y = rest + (y - BottomBarY) / 2 };
     }
 
     /// <summary>Button: sound on or off; the music starts again from its beginning when switched on.</summary>
