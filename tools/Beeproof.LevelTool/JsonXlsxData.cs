@@ -1,6 +1,4 @@
-using System.Text;
-using System.Text.Encodings.Web;
-using System.Text.Json;
+using Beeproof.Game.Core;
 
 namespace Beeproof.LevelTool;
 
@@ -18,22 +16,6 @@ public sealed class JsonXlsxData
     public readonly List<List<KeyValuePair<string, string>>> dataTable;
 
     /// <summary>The JSON text, one row per line so a table diffs well in review.</summary>
-    public override string ToString()
-    {
-        var options = new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-        var sb = new StringBuilder("{\n  \"dataTable\": [");
-        for (int i = 0; i < dataTable.Count; i++)
-        {
-            sb.Append(i == 0 ? "\n    {" : ",\n    {");
-            var row = dataTable[i];
-            for (int c = 0; c < row.Count; c++)
-            {
-                if (c > 0) sb.Append(", ");
-                sb.Append(JsonSerializer.Serialize(row[c].Key, options)).Append(": ").Append(JsonSerializer.Serialize(row[c].Value, options));
-            }
-            sb.Append('}');
-        }
-        sb.Append(dataTable.Count == 0 ? "]\n}\n" : "\n  ]\n}\n");
-        return sb.ToString();
-    }
+    public override string ToString() =>
+        LevelTableText.Format(dataTable.Select(r => (IReadOnlyList<KeyValuePair<string, string>>)r).ToList());
 }

@@ -31,6 +31,14 @@ public sealed class checkT
         _ => throw new ArgumentOutOfRangeException(nameof(column), column, "columns are 1 to 8"),
     };
 
+    /// <summary>A field by its table name.</summary>
+    public string Get(string field) => field switch
+    {
+        "check" => check, "y" => y, "s1" => s1, "s2" => s2,
+        ['x', var c] when c is >= '1' and <= '8' => Cell(c - '0'),
+        _ => throw new ArgumentException($"no level-table field \"{field}\"", nameof(field)),
+    };
+
     /// <summary>Sets a field by its table name.</summary>
     public void Set(string field, string value)
     {
