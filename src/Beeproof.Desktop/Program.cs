@@ -7,6 +7,7 @@ using Beeproof.Engine;
 using Beeproof.Engine.Audio;
 using Beeproof.Engine.Services;
 using Beeproof.Game;
+using Beeproof.Game.Battle.Proving;
 
 namespace Beeproof.Desktop;
 
@@ -17,6 +18,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // A worker of the level editor's prove step: plays battles for the game that started it, no window.
+        if (args is [CheckWorker.Option, "--levels", var levels]) return CheckWorker.Run(levels);
         LaunchOptions options;
         List<ScriptCommand>? script = null;
         try

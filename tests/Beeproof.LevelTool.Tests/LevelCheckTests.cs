@@ -1,4 +1,5 @@
 using Beeproof.LevelTool.Check;
+using Beeproof.Game.Battle.Proving;
 
 namespace Beeproof.LevelTool.Tests;
 

@@ -1,4 +1,5 @@
 using Beeproof.LevelTool.Check;
+using Beeproof.Game.Battle.Proving;
 
 namespace Beeproof.LevelTool.Tests;
 
@@ -9,7 +10,7 @@ public class ShippedLevelsTests
     public void Every_shipped_level_passes_the_check()
     {
         var folder = LevelFolder.Read(LevelFolder.Shipped(AppContext.BaseDirectory));
-        var outcome = LevelCheck.Run(folder, pack: null, level: null, workers: 4);
+        var outcome = LevelCheck.Run(folder, pack: null, level: null, CheckCommand.Workers, workers: 4);
         Assert.True(outcome.Passed, "failing levels:\n" + string.Join("\n",
             outcome.Failures.OrderBy(f => f.Key).Select(f => $"{f.Key.Pack}:{f.Key.Level}: {string.Join("; ", f.Value)}")));
     }

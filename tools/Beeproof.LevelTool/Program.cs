@@ -1,5 +1,6 @@
 using Beeproof.Game.Core;
 using Beeproof.LevelTool.Check;
+using Beeproof.Game.Battle.Proving;
 
 namespace Beeproof.LevelTool;
 

@@ -1,3 +1,4 @@
+using Beeproof.Game.Battle.Proving;
 using System.Diagnostics;
 using System.Globalization;
 using Beeproof.Game.Core;
@@ -12,6 +13,9 @@ namespace Beeproof.LevelTool.Check;
 /// </summary>
 public static class CheckCommand
 {
+    /// <summary>The tool's own worker processes: <c>leveltool check-worker --levels DIR</c>.</summary>
+    public static readonly WorkerLauncher Workers = WorkerLauncher.Of(typeof(CheckCommand).Assembly, CheckWorker.Command);
+
     public static int Run(IReadOnlyList<string> args)
     {
         int? pack = null, level = null;
@@ -45,7 +49,7 @@ public static class CheckCommand
         if (level is { } l && !LevelProps.Read(folder.Parsed[pack!.Value]).ContainsKey(l))
             throw new ArgumentException($"pack {pack} has no level {l}");
         var clock = Stopwatch.StartNew();
-        var outcome = LevelCheck.Run(folder, pack, level, workers, seeds);
+        var outcome = LevelCheck.Run(folder, pack, level, Workers, workers, seeds);
         Console.Write(CheckReport.Format(outcome));
         Console.WriteLine($"tables: {folder.Path}; {workers} workers; {clock.Elapsed.TotalSeconds:0.0} s");
         return outcome.Passed ? 0 : 1;

@@ -1,3 +1,4 @@
+using Beeproof.Game.Battle.Proving;
 using System.Text;
 
 namespace Beeproof.LevelTool.Check;

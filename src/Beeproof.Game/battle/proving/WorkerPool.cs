@@ -2,30 +2,30 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
 
-namespace Beeproof.LevelTool.Check;
+namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>
 /// Plays battles on worker processes (the game keeps process-wide singletons, so one process plays one battle
-/// at a time): each worker is this tool in <see cref="CheckWorker"/> mode and takes the next job as soon as it
+/// at a time): each worker is a process in <see cref="CheckWorker"/> mode, started by a <see cref="WorkerLauncher"/>, and takes the next job as soon as it
 /// answers the last. A worker that dies fails its job with its last error line, and a new one takes its place.
 /// </summary>
 public static class WorkerPool
 {
-    public static BattleResult[] Run(IReadOnlyList<BattleJob> jobs, string levelsFolder, int workers)
+    public static BattleResult[] Run(IReadOnlyList<BattleJob> jobs, string levelsFolder, WorkerLauncher launcher, int workers)
     {
         var results = new BattleResult[jobs.Count];
         var queue = new ConcurrentQueue<int>(Enumerable.Range(0, jobs.Count));
         var threads = new Thread[Math.Clamp(workers, 1, Math.Max(1, jobs.Count))];
         for (int w = 0; w < threads.Length; w++)
         {
-            threads[w] = new Thread(() => Serve(jobs, results, queue, levelsFolder)) { IsBackground = true };
+            threads[w] = new Thread(() => Serve(jobs, results, queue, levelsFolder, launcher)) { IsBackground = true };
             threads[w].Start();
         }
         foreach (var t in threads) t.Join();
         return results;
     }
 
-    private static void Serve(IReadOnlyList<BattleJob> jobs, BattleResult[] results, ConcurrentQueue<int> queue, string levelsFolder)
+    private static void Serve(IReadOnlyList<BattleJob> jobs, BattleResult[] results, ConcurrentQueue<int> queue, string levelsFolder, WorkerLauncher launcher)
     {
         Process? worker = null;
         var stderr = new ConcurrentQueue<string>();
@@ -33,7 +33,7 @@ public static class WorkerPool
         {
             while (queue.TryDequeue(out int index))
             {
-                worker ??= Start(levelsFolder, stderr);
+                worker ??= Start(launcher.StartInfo(levelsFolder), stderr);
                 worker.StandardInput.WriteLine(JsonSerializer.Serialize(jobs[index], CheckWorker.Json));
                 worker.StandardInput.Flush();
                 var answer = worker.StandardOutput.ReadLine();
@@ -61,16 +61,8 @@ public static class WorkerPool
         }
     }
 
-    private static Process Start(string levelsFolder, ConcurrentQueue<string> stderr)
+    private static Process Start(ProcessStartInfo psi, ConcurrentQueue<string> stderr)
     {
-        var dll = typeof(WorkerPool).Assembly.Location;
-        var apphost = Path.ChangeExtension(dll, OperatingSystem.IsWindows() ? ".exe" : null);
-        var psi = File.Exists(apphost) ? new ProcessStartInfo(apphost) : new ProcessStartInfo("dotnet") { ArgumentList = { dll } };
-        psi.ArgumentList.Add(CheckWorker.Command);
-        psi.ArgumentList.Add("--levels");
-        psi.ArgumentList.Add(levelsFolder);
-        psi.RedirectStandardInput = psi.RedirectStandardOutput = psi.RedirectStandardError = true;
-        psi.UseShellExecute = false;
         var p = Process.Start(psi) ?? throw new InvalidOperationException($"cannot start {psi.FileName}");
         p.ErrorDataReceived += (_, e) =>
         {

@@ -11,7 +11,7 @@ using Beeproof.Game.Core;
 using Beeproof.Game.Drawing;
 using Beeproof.Game.Platform;
 
-namespace Beeproof.LevelTool.Check;
+namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>
 /// Plays one level once with the real game, headless and silent: the main scene starts the level through the

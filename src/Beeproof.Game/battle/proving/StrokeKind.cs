@@ -1,4 +1,4 @@
-namespace Beeproof.LevelTool.Check;
+namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>The strokes the checker tries on a level.</summary>
 public enum StrokeKind

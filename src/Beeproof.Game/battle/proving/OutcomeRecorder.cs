@@ -1,6 +1,6 @@
 using Beeproof.Game.Platform;
 
-namespace Beeproof.LevelTool.Check;
+namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>
 /// The platform services of a checked battle: nothing is shown or sent; the battle's own win and loss reports

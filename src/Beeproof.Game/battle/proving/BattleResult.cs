@@ -1,4 +1,4 @@
-namespace Beeproof.LevelTool.Check;
+namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>
 /// What one checked battle gave: won or lost, the drawn line's length in tenths of a unit and the stars the HUD

@@ -1,15 +1,18 @@
 using System.Text.Json;
 
-namespace Beeproof.LevelTool.Check;
+namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>
-/// The worker side of a check: <c>check-worker --levels DIR</c> reads the tables and solutions of DIR once,
+/// The worker side of a check: <c>check-worker --levels DIR</c> (the level tool) or <c>--check-worker --levels
+/// DIR</c> (the game, proving a level from its editor) reads the tables and solutions of DIR once,
 /// then plays one battle per line of standard input (a <see cref="BattleJob"/> as JSON) and answers each with
 /// one line of standard output (a <see cref="BattleResult"/> as JSON), until standard input ends.
 /// </summary>
 public static class CheckWorker
 {
     public const string Command = "check-worker";
+    /// <summary>The game's launch option for the same mode.</summary>
+    public const string Option = "--check-worker";
     internal static readonly JsonSerializerOptions Json = new();
 
     public static int Run(string levelsFolder)

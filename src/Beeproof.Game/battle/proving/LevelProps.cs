@@ -2,7 +2,7 @@ using System.Globalization;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
 
-namespace Beeproof.LevelTool.Check;
+namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>What a level table says about each level: its prop codes and its star thresholds.</summary>
 public static class LevelProps

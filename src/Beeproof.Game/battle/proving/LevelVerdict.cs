@@ -1,6 +1,6 @@
 using Beeproof.Game.Core;
 
-namespace Beeproof.LevelTool.Check;
+namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>
 /// The check of one level over its seeds: the solution must win every seed within three stars, the token must

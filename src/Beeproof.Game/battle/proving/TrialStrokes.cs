@@ -4,7 +4,7 @@ using Beeproof.Engine.Physics;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Templates;
 
-namespace Beeproof.LevelTool.Check;
+namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>
 /// The checker's own strokes for a level as it stands before drawing: a token far from everything, a plain dome

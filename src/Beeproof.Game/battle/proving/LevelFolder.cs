@@ -1,6 +1,6 @@
 using Beeproof.Game.Core;
 
-namespace Beeproof.LevelTool.Check;
+namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>
 /// A folder of level tables as the game reads it (the three pack tables) with the reference solutions in its
