@@ -1,5 +1,6 @@
 using System.Globalization;
 using ClosedXML.Excel;
+using Beeproof.Game.Core;
 
 namespace Beeproof.LevelTool;
 

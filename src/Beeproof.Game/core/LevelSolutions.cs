@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 
@@ -22,6 +23,19 @@ public static class LevelSolutions
         var path = PathFor(levelsFolder, pack);
         if (!File.Exists(path)) return new Dictionary<int, LevelSolution>();
         return Parse(File.ReadAllText(path), path);
+    }
+
+    /// <summary>
+    /// The text of a solutions file, one level per line as the shipped ones are written, points to two decimals
+    /// (as script <c>draw</c> takes them).
+    /// </summary>
+    public static string Format(IEnumerable<LevelSolution> solutions)
+    {
+        static string N(float v) => (Math.Round(v, 2) + 0.0).ToString("0.0#", CultureInfo.InvariantCulture);
+        var items = solutions.OrderBy(s => s.Check).Select(s =>
+            $"{{\"check\":{s.Check},\"seconds\":{N(s.Seconds)},\"teaching\":{(s.Teaching ? "true" : "false")},\"points\":["
+            + string.Join(",", s.Points.Select(p => $"[{N(p.X)},{N(p.Y)}]")) + "]}");
+        return "{\"levels\":[\n  " + string.Join(",\n  ", items) + "\n]}\n";
     }
 
     public static IReadOnlyDictionary<int, LevelSolution> Parse(string json, string fileName)

@@ -1,12 +1,13 @@
 using System.Text;
 
-namespace Beeproof.LevelTool;
+namespace Beeproof.Game.Core;
 
 /// <summary>
-/// Writes a converted table as NAME.json inside the JSON folder (Data/Json of the raw assets) and nowhere else:
-/// the folder and its parent must be real folders, the file must not be a link, and the text goes to a new
-/// temporary file beside it that is then renamed over the old table, so no write ever follows a link out of the
-/// folder and an interrupted conversion leaves the previous table whole.
+/// Writes a table file (a converted level table into Data/Json of the raw assets, a user level table or its
+/// solutions into the data folder) as NAME inside its folder and nowhere else: the folder and its parent must be
+/// real folders, the file must not be a link, and the text goes to a new temporary file beside it that is then
+/// renamed over the old file, so no write ever follows a link out of the folder and an interrupted write leaves
+/// the previous file whole.
 /// </summary>
 public static class TableFileWriter
 {
@@ -43,6 +44,6 @@ public static class TableFileWriter
         if (path == null) return;
         var link = Directory.Exists(path) ? new DirectoryInfo(path).LinkTarget : new FileInfo(path).LinkTarget;
         if (link != null)
-            throw new IOException($"{path} is a link (to {link}); the converter writes only real files inside Data/Json");
+            throw new IOException($"{path} is a link (to {link}); tables are written only as real files inside their folder");
     }
 }

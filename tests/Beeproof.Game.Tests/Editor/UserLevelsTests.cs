@@ -1,0 +1,53 @@
+using Beeproof.Game.Core;
+using Beeproof.Game.Editor;
+
+namespace Beeproof.Game.Tests.Editor;
+
+public class UserLevelsTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "beeproof-user-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+    }
+
+    private static LevelDraft Draft(int column)
+    {
+        var d = new LevelDraft();
+        d.Place(column, 0, PieceSpec.Fresh(1));
+        d.SetThresholds(50, 70);
+        return d;
+    }
+
+    private static LevelSolution Stroke(float x) => new(0, 0.5f, false, [new(x, 0), new(x + 1, 0)]);
+
+    [Fact]
+    public void Levels_are_added_after_the_last_and_replaced_in_place_with_their_solutions_inside_the_data_folder()
+    {
+        var user = new UserLevels(dir);
+        user.Save(1, Draft(1), Stroke(1));
+        user.Save(2, Draft(2), Stroke(2));
+        user.Save(1, Draft(5), Stroke(5));
+
+        Assert.Equal(2, user.Count);
+        Assert.StartsWith(Path.Combine(dir, "levels"), user.TablePath);
+        var table = user.Table();
+        Assert.Equal("1", LevelDraft.FromRows(table.dataTable, 1).CellText(5, 0));
+        Assert.Equal("1", LevelDraft.FromRows(table.dataTable, 2).CellText(2, 0));
+        Assert.Equal([5f, 2f], user.Solutions().OrderBy(s => s.Key).Select(s => s.Value.Points[0].X));
+        Assert.Throws<ArgumentOutOfRangeException>(() => user.Save(4, Draft(1), Stroke(1)));
+        Assert.Equal(["battleData_user.json", "solutions"], Directory.EnumerateFileSystemEntries(user.Folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_broken_saved_table_is_reported_naming_the_file_and_is_not_written_over()
+    {
+        var user = new UserLevels(dir);
+        Directory.CreateDirectory(user.Folder);
+        File.WriteAllText(user.TablePath, "{\"dataTable\": [{\"check\": \"1\"}]}");
+        var e = Assert.Throws<LevelTableException>(() => user.Save(1, Draft(1), Stroke(1)));
+        Assert.Contains("battleData_user.json, row 1, field \"y\": missing", e.Message);
+        Assert.Equal("{\"dataTable\": [{\"check\": \"1\"}]}", File.ReadAllText(user.TablePath));
+    }
+}
