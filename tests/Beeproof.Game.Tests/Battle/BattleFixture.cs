@@ -11,6 +11,8 @@ using Beeproof.Game.Drawing;
 using Beeproof.Game.Platform;
 using Beeproof.Game.Tests.Platform;
 using Beeproof.Game.UI;
+using Beeproof.Game.UI.Menu;
+using Beeproof.Game.UI.Level;
 
 namespace Beeproof.Game.Tests.Battle;
 
@@ -52,6 +54,17 @@ internal sealed class BattleFixture
         var full = new string[8];
         for (int i = 0; i < 8; i++) full[i] = i < cells.Length ? cells[i] : "0";
         return new Row(y, full);
+    }
+
+    /// <summary>Puts the scene's own HUD, menu, skin offer and level select in their slots instead of the recorder.</summary>
+    public BattleFixture WithSceneScreens()
+    {
+        T Own<T>(string name) where T : Component => Scene.Root.FindDeep(name)!.GetComponent<T>()!;
+        Centre.SkinRewordUI = Own<skinRewordUI>("skinRewordUI");
+        Centre.GameUI = Own<gameUI>("gameUI");
+        Centre.mainUI = Own<mainUI>("mainUI");
+        Centre.check2UI = Own<check2UI>("check2UI");
+        return this;
     }
 
     public Runtime Runtime { get; }

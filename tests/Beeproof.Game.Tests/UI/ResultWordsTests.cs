@@ -15,12 +15,7 @@ public class ResultWordsTests
     private static BattleFixture Game(int pack)
     {
         var levels = Enumerable.Range(1, 3).ToDictionary(l => l, _ => new[] { R(1, "1") });
-        var f = pack == LevelPacks.Bee ? new BattleFixture(new(), beePack: levels) : new BattleFixture(levels);
-        f.Centre.SkinRewordUI = f.Scene.Root.FindDeep("skinRewordUI")!.GetComponent<skinRewordUI>();
-        f.Centre.GameUI = f.Scene.Root.FindDeep("gameUI")!.GetComponent<gameUI>();
-        f.Centre.mainUI = f.Scene.Root.FindDeep("mainUI")!.GetComponent<mainUI>();
-        f.Centre.check2UI = f.Scene.Root.FindDeep("check2UI")!.GetComponent<check2UI>();
-        return f;
+        return (pack == LevelPacks.Bee ? new BattleFixture(new(), beePack: levels) : new BattleFixture(levels)).WithSceneScreens();
     }
 
     private static float RowOf(Node? button) => button!.GetComponent<RectTransform>()!.AnchoredPosition.Y;

@@ -32,19 +32,13 @@ internal static class HeadArt
     /// <summary>The head's outline filled white, ears included, with no line: laid over any skin it whitens it.</summary>
     private static void DrawHitFlash(SKCanvas c)
     {
+        using var white = Ink.Fill(Palette.White);
         foreach (var side in new[] { -1f, 1f })
         {
-            using var ear = new SKPath();
-            ear.MoveTo(Cx + side * 24, Cy - 40);
-            ear.CubicTo(Cx + side * 50, Cy - 50, Cx + side * 62, Cy - 18, Cx + side * 58, Cy + 10);
-            ear.CubicTo(Cx + side * 56, Cy + 24, Cx + side * 42, Cy + 26, Cx + side * 38, Cy + 12);
-            ear.CubicTo(Cx + side * 34, Cy - 4, Cx + side * 30, Cy - 20, Cx + side * 24, Cy - 40);
-            ear.Close();
-            using var white = Ink.Fill(Palette.White);
+            using var ear = Ear(side);
             c.DrawPath(ear, white);
         }
-        using var head = Ink.Fill(Palette.White);
-        c.DrawOval(SKRect.Create(Cx - R - 2, Cy - R, 2 * R + 4, 2 * R), head);
+        c.DrawOval(SKRect.Create(Cx - R - 2, Cy - R, 2 * R + 4, 2 * R), white);
     }
 
     /// <summary>A pink swelling with a small red spot, the dark stinger stuck in it and three little pain ticks.</summary>
@@ -71,14 +65,21 @@ internal static class HeadArt
     {
         foreach (var side in new[] { -1f, 1f })
         {
-            using var ear = new SKPath();
-            ear.MoveTo(Cx + side * 24, Cy - 40);
-            ear.CubicTo(Cx + side * 50, Cy - 50, Cx + side * 62, Cy - 18, Cx + side * 58, Cy + 10);
-            ear.CubicTo(Cx + side * 56, Cy + 24, Cx + side * 42, Cy + 26, Cx + side * 38, Cy + 12);
-            ear.CubicTo(Cx + side * 34, Cy - 4, Cx + side * 30, Cy - 20, Cx + side * 24, Cy - 40);
-            ear.Close();
+            using var ear = Ear(side);
             Ink.Body(c, ear, color, Ink.Line, 0.12f);
         }
+    }
+
+    /// <summary>The outline of the ear on the left (<paramref name="side"/> -1) or right (+1).</summary>
+    private static SKPath Ear(float side)
+    {
+        var ear = new SKPath();
+        ear.MoveTo(Cx + side * 24, Cy - 40);
+        ear.CubicTo(Cx + side * 50, Cy - 50, Cx + side * 62, Cy - 18, Cx + side * 58, Cy + 10);
+        ear.CubicTo(Cx + side * 56, Cy + 24, Cx + side * 42, Cy + 26, Cx + side * 38, Cy + 12);
+        ear.CubicTo(Cx + side * 34, Cy - 4, Cx + side * 30, Cy - 20, Cx + side * 24, Cy - 40);
+        ear.Close();
+        return ear;
     }
 
     public static void DrawHeadShape(SKCanvas c, SKColor coat, SKColor muzzle, DogMark mark)
