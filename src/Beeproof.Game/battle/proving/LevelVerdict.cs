@@ -10,7 +10,8 @@ namespace Beeproof.Game.Battle.Proving;
 public sealed record LevelVerdict(
     int Pack, int Level, IReadOnlyList<int> Props, int Seeds, LevelSolution? Solution,
     int SolutionWins, int SolutionLength, int SolutionStars, int TokenLosses, int DomeWins, int LidWins,
-    int S1, int S2, IReadOnlyList<string> Errors, IReadOnlyDictionary<StrokeKind, string> Strokes)
+    int S1, int S2, IReadOnlyList<string> Errors, IReadOnlyDictionary<StrokeKind, string> Strokes,
+    IReadOnlyList<int> SolutionLostSeeds, IReadOnlyList<int> TokenWonSeeds)
 {
     /// <summary>A naive stroke wins on a majority of the seeds.</summary>
     public bool FallsToNaive => DomeWins * 2 > Seeds || LidWins * 2 > Seeds;
@@ -24,13 +25,15 @@ public sealed record LevelVerdict(
             if (Solution == null) list.Add("no solution");
             else
             {
-                if (SolutionWins < Seeds) list.Add($"the solution wins {SolutionWins} of {Seeds} seeds");
+                if (SolutionWins < Seeds) list.Add($"the solution wins {SolutionWins} of {Seeds} seeds (loses on {SeedList(SolutionLostSeeds)})");
                 if (SolutionWins > 0 && SolutionStars < 3) list.Add($"the solution ({SolutionLength}) earns {SolutionStars} stars against s1 {S1}");
             }
-            if (TokenLosses < Seeds && Solution?.Teaching != true) list.Add($"the token stroke wins {Seeds - TokenLosses} of {Seeds} seeds");
+            if (TokenLosses < Seeds && Solution?.Teaching != true) list.Add($"the token stroke wins {Seeds - TokenLosses} of {Seeds} seeds (on {SeedList(TokenWonSeeds)})");
             return list;
         }
     }
+
+    private static string SeedList(IReadOnlyList<int> seeds) => (seeds.Count == 1 ? "seed " : "seeds ") + string.Join(", ", seeds);
 
     public static LevelVerdict From(int pack, int level, IReadOnlyList<int> props, (int S1, int S2) thresholds,
         LevelSolution? solution, IReadOnlyList<(BattleJob Job, BattleResult Result)> battles)
@@ -40,6 +43,8 @@ public sealed record LevelVerdict(
             .Select(b => $"{b.Job.Kind.ToString().ToLowerInvariant()} seed {b.Job.Seed}: {b.Result.Error}").Distinct().ToList();
         var sol = battles.Where(b => b.Job.Kind == StrokeKind.Solution).Select(b => b.Result).ToList();
         int Wins(StrokeKind k) => battles.Count(b => b.Job.Kind == k && b.Result.Won);
+        List<int> Seeds(StrokeKind k, bool won) =>
+            battles.Where(b => b.Job.Kind == k && b.Result.Won == won).Select(b => b.Job.Seed).Order().ToList();
         return new LevelVerdict(pack, level, props, seeds, solution,
             Wins(StrokeKind.Solution),
             sol.Count == 0 ? 0 : sol.Max(r => r.Length),
@@ -47,6 +52,7 @@ public sealed record LevelVerdict(
             battles.Count(b => b.Job.Kind == StrokeKind.Token && !b.Result.Won),
             Wins(StrokeKind.Dome), Wins(StrokeKind.Lid),
             thresholds.S1, thresholds.S2, errors,
-            battles.GroupBy(b => b.Job.Kind).ToDictionary(g => g.Key, g => g.First().Result.Stroke));
+            battles.GroupBy(b => b.Job.Kind).ToDictionary(g => g.Key, g => g.First().Result.Stroke),
+            Seeds(StrokeKind.Solution, won: false), Seeds(StrokeKind.Token, won: true));
     }
 }
