@@ -39,3 +39,29 @@ public class WindowInputTests
         Assert.DoesNotContain("demo button clicked 2", text);
     }
 }
+
+/// <summary>The back key in the real window: a quick tap counts, and a key held down (repeating) is one step.</summary>
+[Collection(RealTimeCollection.Name)]
+public class WindowBackKeyTests
+{
+    [Fact]
+    public void A_tap_of_escape_leaves_the_level_and_a_held_escape_on_the_menu_opens_the_quit_dialog_once()
+    {
+        var dir = ProcessRun.TempDir();
+        var dump = Path.Combine(dir, "dump.json");
+        using var run = RealWindow.Start(dir, "--play", "0:1", "--frames", "360", "--dump", dump);
+        string window = run.WaitFor("--play 0:1 started");
+        run.Xdotool("windowfocus", "--sync", window);
+        // The HUD takes the key once it has faded in (0.3 s), the menu likewise after the first step.
+        run.Xdotool("sleep", "0.6", "key", "Escape", "sleep", "0.6", "keydown", "Escape", "sleep", "0.8", "keyup", "Escape");
+        Assert.True(run.Game.WaitForExit(60_000), "the game did not finish its frames");
+        Assert.True(run.Game.ExitCode == 0, run.Errors);
+
+        using var state = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
+        var root = state.RootElement;
+        Assert.False(root.GetProperty("battle").GetProperty("gameIng").GetBoolean());
+        var screens = root.GetProperty("screens");
+        Assert.True(screens.GetProperty("mainUI").GetProperty("touch").GetBoolean());
+        Assert.True(screens.GetProperty("quitUI").GetProperty("touch").GetBoolean(), "the held key stepped back more than once");
+    }
+}

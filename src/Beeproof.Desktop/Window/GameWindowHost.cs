@@ -32,7 +32,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private Letterbox letterbox;
     private readonly List<(bool Down, int X, int Y)> edges = new();
     private int lastWheel;
-    private bool escapeWasDown;
+    private bool escapeTapped;
+    private bool escapeHeld;
     private bool resizing;
     private bool firstFrameDrawn;
 
@@ -57,6 +58,15 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Window.Title = "Beeproof";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        // Key events, not the polled key state: a quick tap can begin and end between two frames. A held key's
+        // repeats are one press.
+        Window.KeyDown += (_, e) =>
+        {
+            if (e.Key != Keys.Escape || escapeHeld) return;
+            escapeHeld = true;
+            escapeTapped = true;
+        };
+        Window.KeyUp += (_, e) => escapeHeld &= e.Key != Keys.Escape;
     }
 
     /// <summary>Draw calls of the last rendered frame.</summary>
@@ -141,9 +151,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (wheel != lastWheel) runtime.Input.AddWheel((wheel - lastWheel) / 120f);
         lastWheel = wheel;
 
-        bool escape = IsActive && Keyboard.GetState().IsKeyDown(Keys.Escape);
-        if (escape && !escapeWasDown) runtime.Input.PressEscape();
-        escapeWasDown = escape;
+        if (escapeTapped) runtime.Input.PressEscape();
+        escapeTapped = false;
     }
 
     protected override void Draw(GameTime gameTime)
