@@ -17,7 +17,7 @@ namespace Beeproof.Game.UI.Menu;
 public static class LevelSelectLayout
 {
     private static readonly Vector2 Top = new(0.5f, 1);
-    public static readonly Vector2 CellSize = new(340, 344);
+    public static readonly Vector2 CellSize = new(340, 350);
 
     /// <summary>The cell of level <paramref name="level"/> of pack <paramref name="pack"/>: "level0_12".</summary>
     public static string CellName(int pack, int level) =>
@@ -75,35 +75,35 @@ public static class LevelSelectLayout
         card.Sliced = true;
         node.AddComponent<Button>();
 
-        var mask = UiNodes.Rect(node, "Mask", new Vector2(0, 22), new Vector2(290, 232));
+        // The cover keeps the level's 4:5 shape.
+        var mask = UiNodes.Rect(node, "Mask", new Vector2(0, 30), new Vector2(224, 280));
         mask.Node.AddComponent<RectClip>();
-        var back = UiNodes.Image(mask.Node, "back", null, Vector2.Zero, new Vector2(290, 232));
+        var back = UiNodes.Image(mask.Node, "back", null, Vector2.Zero, new Vector2(224, 280));
         back.Color = ArtColors.SkyMiddle;
         back.RaycastTarget = false;
-        var pic = UiNodes.Image(mask.Node, "pic", null, Vector2.Zero, new Vector2(290, 232));
-        pic.PreserveAspect = true;
+        var pic = UiNodes.Image(mask.Node, "pic", null, Vector2.Zero, new Vector2(224, 280));
         pic.RaycastTarget = false;
 
         // The empty slots first, under the stars.
-        var slots = UiNodes.Rect(node, "slots", new Vector2(50, -132), new Vector2(210, 64));
-        var stars = UiNodes.Rect(node, "stars", new Vector2(50, -132), new Vector2(210, 64));
+        var slots = UiNodes.Rect(node, "slots", new Vector2(0, -142), new Vector2(210, 56));
+        var stars = UiNodes.Rect(node, "stars", new Vector2(0, -142), new Vector2(210, 56));
         for (int k = 0; k < 3; k++)
         {
-            var at = new Vector2((k - 1) * 66, 0);
-            UiNodes.Image(slots.Node, "slot" + k, sprites.Find(ArtNames.Ui.StarEmpty), at, new Vector2(58)).RaycastTarget = false;
-            UiNodes.Image(stars.Node, "star" + k, sprites.Find(ArtNames.Ui.StarFull), at, new Vector2(58)).RaycastTarget = false;
+            var at = new Vector2((k - 1) * 64, 0);
+            UiNodes.Image(slots.Node, "slot" + k, sprites.Find(ArtNames.Ui.StarEmpty), at, new Vector2(54)).RaycastTarget = false;
+            UiNodes.Image(stars.Node, "star" + k, sprites.Find(ArtNames.Ui.StarFull), at, new Vector2(54)).RaycastTarget = false;
         }
 
-        var badge = UiNodes.Image(node, "badge", sprites.Find(MenuArtNames.NumberBadge), new Vector2(-112, -128), new Vector2(84));
+        var badge = UiNodes.Image(node, "badge", sprites.Find(MenuArtNames.NumberBadge), new Vector2(-128, 132), new Vector2(84));
         badge.RaycastTarget = false;
-        var num = UiNodes.Text(node, "num", "", new Vector2(-112, -126), new Vector2(84, 60), fontSize: 40);
+        var num = UiNodes.Text(node, "num", "", new Vector2(-128, 134), new Vector2(84, 60), fontSize: 40);
         num.OutlineWidth = 3;
 
         var close = UiNodes.Image(node, "close", sprites.Find(MenuArtNames.CellVeil), Vector2.Zero, CellSize);
         close.Sliced = true;
         close.RaycastTarget = false;
-        UiNodes.Image(close.Node, "lock", sprites.Find(ArtNames.Ui.Lock), new Vector2(0, 30), new Vector2(110)).RaycastTarget = false;
-        UiNodes.Image(close.Node, "video", sprites.Find(ArtNames.Ui.VideoPlay), new Vector2(0, -70), new Vector2(80)).RaycastTarget = false;
+        UiNodes.Image(close.Node, "lock", sprites.Find(ArtNames.Ui.Lock), new Vector2(0, 40), new Vector2(110)).RaycastTarget = false;
+        UiNodes.Image(close.Node, "video", sprites.Find(ArtNames.Ui.VideoPlay), new Vector2(0, -60), new Vector2(80)).RaycastTarget = false;
         return node;
     }
 }

@@ -5,6 +5,7 @@ using Beeproof.Engine.Rendering;
 using Beeproof.Engine.Tweening;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Battle;
+using Beeproof.Game.Content.Art;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
 
@@ -28,9 +29,9 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
     // Scene values.
     public Template? checkOnePre;
     /// <summary>Name prefixes of the cover pictures of packs 0, 1 and 2; a cover is "prefix/level".</summary>
-    public string coverAtlas = "coverAtlas";
-    public string coverAtlas_bee = "coverAtlas_bee";
-    public string coverAtlas_had = "coverAtlas_had";
+    public string coverAtlas = ArtNames.Covers.Atlases[0];
+    public string coverAtlas_bee = ArtNames.Covers.Atlases[1];
+    public string coverAtlas_had = ArtNames.Covers.Atlases[2];
     /// <summary>Three grid containers, one per pack.</summary>
     public Node? oneFrames;
     public ScrollView? scorllView;
