@@ -22,7 +22,7 @@ public class AudioOutputTests
     private static AudioRecording TapPlayAndDraw(bool soundOn)
     {
         var dir = ProcessRun.TempDir();
-        if (!soundOn) File.WriteAllText(Path.Combine(dir, "settings.json"), """{ "voice": 0 }""");
+        if (!soundOn) File.WriteAllText(Path.Combine(dir, "settings.json"), """{"agreed":1,"voice": 0 }""");
         var script = Path.Combine(dir, "draw.txt");
         File.WriteAllText(script, $"wait {TapAt}\ntap mainUI/startGame\nwait 0.5\ndraw -3,-3 -1,-3.5 1,-3.5 3,-3 over 1.5\nwait 1\n");
         return AudioRecording.Record(dir, "--script", script);

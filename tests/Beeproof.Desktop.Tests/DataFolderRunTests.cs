@@ -21,11 +21,14 @@ public class DataFolderRunTests
     [Fact]
     public void A_folder_where_settings_json_should_be_is_kept_aside_and_the_game_starts_fresh()
     {
-        var dir = ProcessRun.TempDir();
+        var dir = ProcessRun.FreshDir();
         Directory.CreateDirectory(Path.Combine(dir, "settings.json", "mine"));
         var dump = Path.Combine(dir, "dump.json");
+        // Agreeing is the first thing a fresh start stores.
+        var script = Path.Combine(dir, "consent.txt");
+        File.WriteAllText(script, "tap agreeMent/kuang\ntap agreeMent/agreen\n");
 
-        var (code, _, stderr) = ProcessRun.Run("--headless", "--frames", "10", "--data-dir", dir, "--dump", dump);
+        var (code, _, stderr) = ProcessRun.Run("--headless", "--frames", "120", "--data-dir", dir, "--script", script, "--dump", dump);
 
         Assert.True(code == 0, stderr);
         Assert.Equal(25, JsonNode.Parse(File.ReadAllText(dump))!["data"]!["power"]!.GetValue<int>());
@@ -37,11 +40,14 @@ public class DataFolderRunTests
     [Fact]
     public void A_game_whose_saves_all_fail_plays_on_and_logs_it_once()
     {
-        var dir = ProcessRun.TempDir();
+        var dir = ProcessRun.FreshDir();
         Directory.CreateDirectory(Path.Combine(dir, "settings.json.tmp", "in the way"));
         var dump = Path.Combine(dir, "dump.json");
+        // The agreement cannot be stored either; agreeing still lets the game in.
+        var script = Path.Combine(dir, "consent.txt");
+        File.WriteAllText(script, "tap agreeMent/kuang\ntap agreeMent/agreen\n");
 
-        var (code, _, stderr) = ProcessRun.Run("--headless", "--frames", "300", "--data-dir", dir, "--play", "0:1", "--dump", dump);
+        var (code, _, stderr) = ProcessRun.Run("--headless", "--frames", "300", "--data-dir", dir, "--play", "0:1", "--script", script, "--dump", dump);
 
         Assert.True(code == 0, stderr);
         Assert.Equal(300, JsonNode.Parse(File.ReadAllText(dump))!["frame"]!.GetValue<int>());

@@ -14,7 +14,7 @@ public class HintFlowTests
     private static Run Play(string script, int? keys = null)
     {
         var dir = ProcessRun.TempDir();
-        if (keys is int k) File.WriteAllText(Path.Combine(dir, "settings.json"), $"{{\"keyNum\": {k}}}");
+        if (keys is int k) File.WriteAllText(Path.Combine(dir, "settings.json"), $"{{\"agreed\": 1, \"keyNum\": {k}}}");
         var file = Path.Combine(dir, "script.txt");
         File.WriteAllText(file, script);
         var dump = Path.Combine(dir, "dump.json");

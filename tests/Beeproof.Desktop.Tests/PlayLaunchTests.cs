@@ -8,7 +8,7 @@ public class PlayLaunchTests
     private static JsonNode RunPlay(string dir, string play)
     {
         var dump = Path.Combine(dir, "dump.json");
-        var (code, _, stderr) = ProcessRun.Run("--headless", "--frames", "30", "--data-dir", dir, "--now", "2026-12-23T10:00:00",
+        var (code, _, stderr) = ProcessRun.Run("--headless", "--frames", "150", "--data-dir", dir, "--now", "2026-12-23T10:00:00",
             "--play", play, "--dump", dump);
         Assert.True(code == 0, stderr);
         return JsonNode.Parse(File.ReadAllText(dump))!;
@@ -30,7 +30,7 @@ public class PlayLaunchTests
     public void Play_without_energy_starts_nothing_and_spends_nothing()
     {
         var dir = ProcessRun.TempDir();
-        File.WriteAllText(Path.Combine(dir, "settings.json"), """{"power":0,"powerTime":170,"timers":"23,9,59,50","powerLV":2}""");
+        File.WriteAllText(Path.Combine(dir, "settings.json"), """{"agreed":1,"power":0,"powerTime":170,"timers":"23,9,59,50","powerLV":2}""");
 
         var dump = RunPlay(dir, "0:3");
 

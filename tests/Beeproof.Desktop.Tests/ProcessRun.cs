@@ -57,7 +57,16 @@ internal static class ProcessRun
         return Wait(Process.Start(psi)!, new[] { "bash script" });
     }
 
+    /// <summary>A fresh data folder of a player who has already agreed to the terms, so runs go straight to the menu.</summary>
     public static string TempDir()
+    {
+        var d = FreshDir();
+        File.WriteAllText(Path.Combine(d, "settings.json"), """{"agreed":1}""");
+        return d;
+    }
+
+    /// <summary>A data folder with nothing in it: a first start, which asks for the player's consent.</summary>
+    public static string FreshDir()
     {
         var d = Path.Combine(Path.GetTempPath(), "beeproof-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(d);

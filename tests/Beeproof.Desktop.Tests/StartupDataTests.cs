@@ -9,7 +9,7 @@ public class StartupDataTests
     private static (int Code, string Stderr, JsonObject? Data) RunHeadless(string dir, params string[] extra)
     {
         var dump = Path.Combine(dir, "dump.json");
-        var args = new List<string> { "--headless", "--frames", "30", "--data-dir", dir, "--dump", dump };
+        var args = new List<string> { "--headless", "--frames", "150", "--data-dir", dir, "--dump", dump };
         args.AddRange(extra);
         var (code, _, stderr) = ProcessRun.Run(args.ToArray());
         var data = File.Exists(dump) ? JsonNode.Parse(File.ReadAllText(dump))!["data"]!.AsObject() : null;
@@ -23,7 +23,8 @@ public class StartupDataTests
     {
         var dir = ProcessRun.TempDir();
 
-        var (code, stderr, data) = RunHeadless(dir, "--now", "2026-12-23T10:00:00");
+        // The energy is stored when the main scene starts, just under two seconds after launch.
+        var (code, stderr, data) = RunHeadless(dir, "--now", "2026-12-23T09:59:59");
 
         Assert.True(code == 0, stderr);
         var expected = JsonNode.Parse("""
@@ -46,9 +47,10 @@ public class StartupDataTests
     public void Energy_earned_while_the_game_was_closed_is_credited_at_start()
     {
         var dir = ProcessRun.TempDir();
-        File.WriteAllText(Path.Combine(dir, "settings.json"), """{"power":20,"powerTime":100,"timers":"23,10,0,0","powerLV":1}""");
+        File.WriteAllText(Path.Combine(dir, "settings.json"), """{"agreed":1,"power":20,"powerTime":100,"timers":"23,10,0,0","powerLV":1}""");
 
-        var (code, stderr, data) = RunHeadless(dir, "--now", "2026-12-23T10:10:00");
+        // The energy is counted when the main scene starts, just under two seconds after launch (the loading bar).
+        var (code, stderr, data) = RunHeadless(dir, "--now", "2026-12-23T10:09:59");
 
         Assert.True(code == 0, stderr);
         Assert.Equal((23, 40, 1), (data!["power"]!.GetValue<int>(), data["powerTime"]!.GetValue<int>(), data["powerLV"]!.GetValue<int>()));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Beeproof.Desktop.Host;
 using Beeproof.Engine;
 using Beeproof.Game.Drawing;
+using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Desktop.Automation;
 
@@ -9,7 +10,9 @@ namespace Beeproof.Desktop.Automation;
 /// Plays an input script into the runtime, one frame at a time: <see cref="BeforeFrame"/> sets the pointer for
 /// the coming frame. Taps and strokes go through the ordinary pointer input, so the UI ray cast, fade groups
 /// and the level's input handling apply exactly as for a player. Pointer positions of press, move and draw are
-/// world units, converted through the main camera when the command runs.
+/// world units, converted through the main camera when the command runs. The first command waits until the
+/// loading screen is done (the main menu is up, or a first start's consent panel waits for the player), so
+/// a script's times count from there.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -44,6 +47,7 @@ public sealed class ScriptRunner
     // Each "yield return" hands one frame to the runtime with the input set so far.
     private IEnumerable<bool> Run(IReadOnlyList<ScriptCommand> commands)
     {
+        while (!LoadUI.ReadyForInput(runtime)) yield return true;
         foreach (var command in commands)
         {
             switch (command)

@@ -8,12 +8,13 @@ namespace Beeproof.Desktop.Rendering;
 
 /// <summary>
 /// The GPU side of the sprite library: every sprite is painted once by its SkiaSharp code and packed into large
-/// texture pages. Sprites registered later (after the first frame) are packed before the next frame is drawn;
-/// sprites marked <see cref="Sprite.PackOnDemand"/> only when they are first drawn.
+/// texture pages, a frame's worth of painting time at a time (<see cref="FrameBudget"/>), so a loading screen
+/// moves while the art is painted; a sprite drawn before its turn is painted at once, and sprites marked
+/// <see cref="Sprite.PackOnDemand"/> only when they are first drawn.
 /// A small white square on page 0 serves plain-colour shapes (lines, untextured images), so they share the
 /// sprites' texture and batch with them.
 /// </summary>
-public sealed class SpriteAtlas : IDisposable
+public sealed class SpriteAtlas : ISpritePainter, IDisposable
 {
     public const int PageSize = 4096;
 
@@ -43,7 +44,13 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var sprite in library.All)
             if (!sprite.PackOnDemand) pending.Add(sprite);
         library.Added += OnAdded;
+        library.Painter = this;
     }
+
+    /// <summary>Painting time a frame gives to pictures not yet shown, so a loading screen keeps moving meanwhile.</summary>
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
+
+    public int Pending => pending.Count;
 
     /// <summary>Texture coordinate of the middle of the white square on page 0.</summary>
     public Vector2 WhiteUv { get; }
@@ -60,17 +67,23 @@ public sealed class SpriteAtlas : IDisposable
         if (!sprite.PackOnDemand) pending.Add(sprite);
     }
 
-    /// <summary>Paints and uploads the sprites registered since the last call, tallest first.</summary>
+    /// <summary>
+    /// Paints and uploads sprites registered but not painted yet, tallest first, for up to
+    /// <see cref="FrameBudget"/> (at least one a call); the rest wait for the next frame. A sprite a frame draws
+    /// before its turn is painted there and then (<see cref="Region"/>).
+    /// </summary>
     public void PackPending()
     {
         if (pending.Count == 0) return;
-        var batch = pending.ToArray();
-        pending.Clear();
-        Array.Sort(batch, (a, b) => b.PixelHeight.CompareTo(a.PixelHeight));
-        foreach (var sprite in batch)
+        pending.Sort((a, b) => a.PixelHeight.CompareTo(b.PixelHeight));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (pending.Count > 0)
         {
+            var sprite = pending[^1];
+            pending.RemoveAt(pending.Count - 1);
             if (sprite.AtlasRegion != null || library.Find(sprite.Name) != sprite) continue;
             Pack(sprite);
+            if (clock.Elapsed >= FrameBudget) break;
         }
     }
 
@@ -145,7 +158,7 @@ public sealed class SpriteAtlas : IDisposable
     /// </summary>
     public (int Page, Vector4 Uv)? Region(Sprite sprite)
     {
-        if (sprite.AtlasRegion == null && sprite.PackOnDemand && library.Find(sprite.Name) == sprite) Pack(sprite);
+        if (sprite.AtlasRegion == null && library.Find(sprite.Name) == sprite) Pack(sprite);
         if (sprite.AtlasRegion is not { } r) return null;
         var tex = pages[r.Page];
         return (r.Page, new Vector4((float)r.X / tex.Width, (float)r.Y / tex.Height, (float)(r.X + r.W) / tex.Width, (float)(r.Y + r.H) / tex.Height));
@@ -154,6 +167,7 @@ public sealed class SpriteAtlas : IDisposable
     public void Dispose()
     {
         library.Added -= OnAdded;
+        if (library.Painter == this) library.Painter = null;
         foreach (var p in pages) p.Dispose();
     }
 }

@@ -9,6 +9,9 @@ public sealed class SpriteLibrary
 
     public event Action<Sprite>? Added;
 
+    /// <summary>Whoever paints the pictures for the screen (the window's atlas); null in headless runs, which paint nothing.</summary>
+    public ISpritePainter? Painter { get; set; }
+
     public IReadOnlyCollection<Sprite> All => sprites.Values;
 
     public Sprite Add(Sprite sprite)

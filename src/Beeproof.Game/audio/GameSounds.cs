@@ -14,6 +14,9 @@ public static class GameSounds
     /// </summary>
     public static void Preload() => Task.Run(() => clips.Value);
 
+    /// <summary>True once the clips have been built (a loading screen waits for it).</summary>
+    public static bool Ready => clips.IsValueCreated;
+
     /// <summary>Every clip by the name of the sound manager field it is assigned to (built on first use).</summary>
     public static IReadOnlyDictionary<string, AudioClip> All => clips.Value;
 

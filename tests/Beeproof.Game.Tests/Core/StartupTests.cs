@@ -10,16 +10,22 @@ namespace Beeproof.Game.Tests.Core;
 
 public class StartupTests
 {
-    private static Runtime NewRuntime() => new(new RuntimeOptions
+    /// <summary>A player who has agreed to the terms before, so loading runs straight through.</summary>
+    private static Runtime NewRuntime()
     {
-        Now = new DateTime(2026, 12, 23, 10, 0, 0),
-        Log = new GameLog(null, echoToStderr: false),
-        Language = SystemLanguage.English,
-    });
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Now = new DateTime(2026, 12, 23, 10, 0, 0),
+            Log = new GameLog(null, echoToStderr: false),
+            Language = SystemLanguage.English,
+        });
+        runtime.Settings.SetInt(LoadUI.AgreedKey, 1);
+        return runtime;
+    }
 
     private static void RunUntilMainScene(Runtime runtime)
     {
-        for (int i = 0; i < 120 && runtime.Scenes.Active?.Name != MainScene.Name; i++) runtime.Frame(1f / 60);
+        for (int i = 0; i < 300 && runtime.Scenes.Active?.Name != MainScene.Name; i++) runtime.Frame(1f / 60);
         runtime.Frame(1f / 60);
     }
 
@@ -32,9 +38,9 @@ public class StartupTests
         runtime.Frame(1f / 60);
         Assert.Equal(LoadingScene.Name, runtime.Scenes.Active!.Name);
         Assert.Equal(25, DataManager.power);
-        var bar = runtime.Scenes.Active.Root.GetComponentInChildren<LoadingScreen>()!.prograss!;
+        var bar = runtime.Scenes.Active.Root.GetComponentInChildren<LoadUI>()!.prograss!;
         var fills = new List<float>();
-        while (runtime.Scenes.Active!.Name == LoadingScene.Name && fills.Count < 120)
+        while (runtime.Scenes.Active!.Name == LoadingScene.Name && fills.Count < 300)
         {
             runtime.Frame(1f / 60);
             fills.Add(bar.FillAmount);

@@ -1,0 +1,52 @@
+using Beeproof.Engine;
+using Beeproof.Game.Audio;
+
+namespace Beeproof.Game.Content.Scenes;
+
+/// <summary>
+/// The work of getting the main scene ready, as one progress from 0 to 0.9 (where it holds until activation
+/// is allowed): the sounds synthesised, the scene built in the background (the level tables read, every
+/// screen and level-select cell made) and the game's pictures painted for the screen (a window only; a
+/// headless run paints nothing). Each part counts by its share of the work done.
+/// </summary>
+public sealed class MainSceneLoad
+{
+    public const float HoldingPoint = 0.9f;
+
+    private readonly Runtime runtime;
+    private readonly SceneLoad scene;
+    private int paintTotal;
+
+    private MainSceneLoad(Runtime runtime)
+    {
+        this.runtime = runtime;
+        scene = runtime.Scenes.LoadAsync(MainScene.Name);
+    }
+
+    public static MainSceneLoad Start(Runtime runtime) => new(runtime);
+
+    /// <summary>0 to 0.9 while the work runs; 0.9 once all of it is done.</summary>
+    public float Progress
+    {
+        get
+        {
+            float sound = GameSounds.Ready ? 1 : 0;
+            float built = Math.Min(1, scene.Progress / HoldingPoint);
+            float painted = Painted();
+            // The scene's build and the painting are the long parts.
+            float done = (sound + 2 * built + 2 * painted) / 5;
+            return done >= 1 ? HoldingPoint : Math.Min(done * HoldingPoint, HoldingPoint - 0.001f);
+        }
+    }
+
+    /// <summary>Lets the built scene replace the loading scene at the next frame boundary.</summary>
+    public void Activate() => scene.AllowActivation = true;
+
+    /// <summary>Share of the pictures painted since the load began (they keep arriving while the scene is built).</summary>
+    private float Painted()
+    {
+        int pending = runtime.Sprites.Painter?.Pending ?? 0;
+        paintTotal = Math.Max(paintTotal, pending);
+        return paintTotal == 0 ? 1 : 1 - (float)pending / paintTotal;
+    }
+}
