@@ -25,12 +25,9 @@ public class HostCallsEndToEndTests
         var dir = ProcessRun.TempDir();
         for (int run = 0; run < 2; run++)
         {
-<<<<<<< HEAD
             // The first-event record is stored by the next save: the level's energy point starts the recovery,
-            // which saves after a second.
-=======
->>>>>>> e57df51 (Loading screen with the consent panel: eight pages of our agreement in English and Chinese, tick box, agree and refuse; the main scene is held until the player agreed; the bar follows the sounds, the scene's build and the art painted a frame's budget at a time; scripts start once loading is over)
-            var (code, _, stderr) = ProcessRun.Run("--headless", "--play", "0:1", "--frames", "180", "--data-dir", dir);
+            // which saves after a second; the level starts about 100 frames in, after the loading bar.
+            var (code, _, stderr) = ProcessRun.Run("--headless", "--play", "0:1", "--frames", "240", "--data-dir", dir);
             Assert.True(code == 0, stderr);
         }
 
