@@ -16,6 +16,9 @@ public static class Program
     /// <summary>Names a registered scene to load instead of the game's start scene (e.g. "Demo").</summary>
     public const string SceneVariable = "BEEPROOF_SCENE";
 
+    /// <summary>"1" shows the frame-time read-out over the game's screens.</summary>
+    public const string FpsVariable = "BEEPROOF_FPS";
+
     public static int Main(string[] args)
     {
         // A worker of the level editor's prove step: plays battles for the game that started it, no window.
@@ -62,7 +65,11 @@ public static class Program
 
         try
         {
-            GameBoot.Install(runtime, new GameLaunch { LevelsDir = options.LevelsDir, Play = options.Play, DataDir = dataDir });
+            GameBoot.Install(runtime, new GameLaunch
+            {
+                LevelsDir = options.LevelsDir, Play = options.Play, DataDir = dataDir,
+                ShowFps = Environment.GetEnvironmentVariable(FpsVariable) == "1",
+            });
         }
         catch (StartupException e)
         {

@@ -14,6 +14,8 @@ public sealed class GameLaunch
     public string? LevelsDir { get; init; }
     public (int Pack, int Level)? Play { get; init; }
     public string? DataDir { get; init; }
+    /// <summary>Shows the frame-time read-out over the screens.</summary>
+    public bool ShowFps { get; init; }
 }
 
 /// <summary>Start-up failed on bad content (a broken level table, ...); the message names what and where.</summary>
@@ -61,7 +63,7 @@ public static class GameBoot
         RegisterLevelPictures(runtime, folder, tables, launch.DataDir);
 
         runtime.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables, launch.Play));
+        runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables, launch.Play, launch.ShowFps));
         runtime.Scenes.Load(StartScene);
         runtime.Log.Info("Beeproof started");
     }

@@ -3,17 +3,18 @@ using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Core;
+using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.UI;
 
-/// <summary>Buttons of the game's screens: every press plays the click before its action runs.</summary>
+/// <summary>Buttons of the game's screens: every press plays the click and the button shrinks a little while held (<see cref="btnSoundPlay"/>).</summary>
 public static class ScreenButtons
 {
     /// <summary>A button named after its operation, clicking then running <paramref name="action"/>.</summary>
     public static Button Add(Node parent, string name, Sprite? sprite, Vector2 position, Vector2 size, Action action, Vector2? anchor = null)
     {
         var button = UiNodes.Button(parent, name, sprite, position, size, anchor: anchor);
-        button.OnClick.AddListener(Click);
+        button.Node.AddComponent<btnSoundPlay>().scaleChange = true;
         button.OnClick.AddListener(action);
         return button;
     }
@@ -36,6 +37,4 @@ public static class ScreenButtons
         }
         return button;
     }
-
-    private static void Click() => GameCentre.instance?.BtnSound();
 }

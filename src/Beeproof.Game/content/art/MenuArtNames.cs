@@ -54,4 +54,10 @@ public static class MenuArtNames
 
     /// <summary>A small "+" on a green disc, for the video buttons at the end of the top bars, 64 × 64. Simple.</summary>
     public const string PlusIcon = "menu/plus_icon";
+
+    /// <summary>The bee pack's notice: a small bee on a round honey button, 80 × 80. Simple.</summary>
+    public const string BeeIcon = "menu/bee_icon";
+
+    /// <summary>A red dot that marks something not yet looked at, 32 × 32. Simple.</summary>
+    public const string RedDot = "menu/red_dot";
 }

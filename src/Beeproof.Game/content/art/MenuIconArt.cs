@@ -15,6 +15,8 @@ internal static class MenuIconArt
         lib.AddArt(MenuArtNames.PageIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Green, Page));
         lib.AddArt(MenuArtNames.UnlockIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Orange, OpenLock));
         lib.AddArt(MenuArtNames.PlusIcon, 64, 64, Plus);
+        lib.AddArt(MenuArtNames.BeeIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Honey, SmallBee));
+        lib.AddArt(MenuArtNames.RedDot, 32, 32, RedDot);
     }
 
     private static SKPaint White(float width) => Ink.Stroke(width, Palette.White);
@@ -78,6 +80,21 @@ internal static class MenuIconArt
         c.DrawRoundRect(SKRect.Create(20, 32, 34, 26), 6, 6, fill);
         using var hole = Ink.Fill(Palette.Orange);
         c.DrawCircle(37, 44, 4, hole);
+    }
+
+    private static void SmallBee(SKCanvas c)
+    {
+        c.Save();
+        c.Translate(13, 12);
+        c.Scale(0.85f);
+        BeeArt.DrawSmall(c);
+        c.Restore();
+    }
+
+    private static void RedDot(SKCanvas c)
+    {
+        using var dot = Ink.Circle(16, 16, 12);
+        Ink.Round(c, dot, Palette.Red, 3, 0.12f);
     }
 
     private static void Plus(SKCanvas c)

@@ -22,7 +22,7 @@ public static class MainScene
     /// <summary>Half the visible height in world units at the design aspect: 9 × 16 units, the 8 × 10 level with room around it.</summary>
     public const float CameraSize = 8;
 
-    public static void Build(Scene scene, IReadOnlyList<string> levelTables, (int Pack, int Level)? play = null)
+    public static void Build(Scene scene, IReadOnlyList<string> levelTables, (int Pack, int Level)? play = null, bool showFps = false)
     {
         var root = scene.Root;
         var centre = root.AddChild(new Node(nameof(GameCentre))).AddComponent<GameCentre>();
@@ -51,6 +51,7 @@ public static class MainScene
         GameHudLayout.Build(canvas.Node, sprites);
         var menu = MainMenuLayout.Build(canvas.Node, sprites);
         TitleBlock.Build(menu.Node, sprites, 200);
+        MenuOverlayLayout.Build(menu, sprites);
         ShopLayout.Build(canvas.Node, sprites);
         LevelSelectLayout.Build(canvas.Node, sprites);
         WinLayout.Build(canvas.Node, sprites);
@@ -62,6 +63,7 @@ public static class MainScene
         PowerLayout.Build(canvas.Node, sprites);
         MainMenuLayout.Tokens(menu, canvas.Node, sprites);
         menu.quitDialog = QuitDialog.Build(canvas.Node, sprites);
+        if (showFps) MainMenuLayout.FrameTime(canvas.Node);
         LevelArea.Build(root, canvas, scene.Runtime.Sprites);
 
         centre.winUI = shareWin;

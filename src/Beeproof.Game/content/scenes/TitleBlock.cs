@@ -3,6 +3,7 @@ using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Content.Art;
+using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.Content.Scenes;
 
@@ -11,7 +12,9 @@ public static class TitleBlock
 {
     public static void Build(Node parent, SpriteLibrary sprites, float y)
     {
-        UiNodes.Image(parent, "logo", sprites.Find(ArtNames.Ui.Logo), new Vector2(0, y + 200), new Vector2(400, 320));
+        // The emblem carries no words, so the English picture is the same one.
+        var logo = UiNodes.Image(parent, "logo", sprites.Find(ArtNames.Ui.Logo), new Vector2(0, y + 200), new Vector2(400, 320));
+        logo.Node.AddComponent<ImagOfLanauage>().ENpic = logo.Sprite;
         var title = UiNodes.Text(parent, "title", "Beeproof", new Vector2(0, y), new Vector2(700, 140), fontSize: 110);
         title.OutlineWidth = 6;
     }

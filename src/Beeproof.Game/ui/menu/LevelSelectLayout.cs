@@ -74,6 +74,7 @@ public static class LevelSelectLayout
         card.Sprite = sprites.Find(ArtNames.Ui.LevelCell);
         card.Sliced = true;
         node.AddComponent<Button>();
+        node.AddComponent<btnSoundPlay>().scaleChange = true;
 
         // The cover keeps the level's 4:5 shape.
         var mask = UiNodes.Rect(node, "Mask", new Vector2(0, 30), new Vector2(224, 280));

@@ -39,8 +39,9 @@ public static class MainMenuLayout
         menu.bottomBar = bar.Node;
         bool english = DataManager.isEnglish;
         // Each pack's quick start, with the way to its level select beside it.
-        ScreenButtons.Labelled(bar.Node, "startGame", sprites.Find(ArtNames.Ui.Button), null, english ? "Play" : "开始",
+        var play = ScreenButtons.Labelled(bar.Node, "startGame", sprites.Find(ArtNames.Ui.Button), null, english ? "Play" : "开始",
             new Vector2(-50, 170), new Vector2(420, 140), menu.startGame, fontSize: 84);
+        play.Node.AddComponent<breathBtn>();
         ScreenButtons.Labelled(bar.Node, "startBeeGame", sprites.Find(ArtNames.Ui.ButtonOrange), null, english ? "Bee pack" : "蜜蜂关卡",
             new Vector2(-50, 30), new Vector2(380, 104), menu.startBeeGame, fontSize: 46);
         ScreenButtons.Labelled(bar.Node, "startHeadGame", sprites.Find(ArtNames.Ui.ButtonBlue), null, english ? "Head pack" : "狗头关卡",
@@ -71,6 +72,17 @@ public static class MainMenuLayout
             var (name, icon, action) = icons[i];
             ScreenButtons.Add(row.Node, name, sprites.Find(icon), new Vector2((i - 1) * 200, 0), new Vector2(104), action);
         }
+    }
+
+    /// <summary>The frame-time read-out over every screen, at the top left.</summary>
+    public static FPSDisplay FrameTime(Node canvas)
+    {
+        var strip = UiNodes.Fill(canvas, "FPSDisplay");
+        var fps = strip.Node.AddComponent<FPSDisplay>();
+        fps.label = UiNodes.Text(strip.Node, "label", "", new Vector2(10, 0), new Vector2(600, 27), fontSize: 27, anchor: TopLeft);
+        fps.label.RectTransform.Pivot = TopLeft;
+        fps.label.Alignment = TextAlignment.UpperLeft;
+        return fps;
     }
 
     /// <summary>The energy bar at the top right: the count, and under it the countdown "time" to the next point.</summary>

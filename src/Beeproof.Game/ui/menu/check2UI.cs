@@ -80,7 +80,6 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
             Refresh(cell, DataManager.checkContains(id, t), DataManager.checkGetContent(id, t).star);
             var close = cell.FindChild("close")!;
             var button = cell.GetComponent<Button>()!;
-            button.OnClick.AddListener(() => GameCentre.instance?.BtnSound());
             button.OnClick.AddListener(() =>
             {
                 if (close.ActiveSelf) videoUnlcokCheck(id);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Beeproof.Engine;
 using Beeproof.Engine.Tweening;
 using Beeproof.Engine.UI;
@@ -42,6 +43,15 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
 
     /// <summary>The quick starts' height above the screen's bottom at the design shape, and their least clearance over the grass.</summary>
     public const float BottomBarY = 420, GrassClearance = 170;
+    /// <summary>Overlays: the pack-unlock offer, the bee-pack notice, the agreement and the information panel.</summary>
+    public Node? unLockFrame;
+    public Node? beeUnlockFrame;
+    public Node? agreeFrame;
+    public Node? phoneFrame;
+    /// <summary>Hidden by <see cref="closeAgree"/>: the red dot on the agreement button.</summary>
+    public Node? agreen;
+    /// <summary>A text area for diagnostic lines (<see cref="showLogTip"/>), newest on top.</summary>
+    public Text? tipF;
 
     private Text? coinNum;
     private Text? powerNum;
@@ -201,6 +211,57 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
 
     /// <summary>Button: the platform's page of more games.</summary>
     public void moreGameClick() => Platform_SDK.Instance.MoreGame();
+
+    public void showUnLockFrame() => Overlay(unLockFrame)?.show();
+
+    public void hideUnlockFrame() => Overlay(unLockFrame)?.hide();
+
+    public void showBeeUnLockFrame() => Overlay(beeUnlockFrame)?.show();
+
+    public void hideBeeUnLockFrame() => Overlay(beeUnlockFrame)?.hide();
+
+    /// <summary>Makes the agreement panel active, then fades it in.</summary>
+    public void showAgreeFrame() => Overlay(agreeFrame)?.show();
+
+    public void hideAgreeFrame() => Overlay(agreeFrame)?.hide();
+
+    public void closeAgree() => agreen?.SetActive(false);
+
+    public void showPhoneFrame() => Overlay(phoneFrame)?.show();
+
+    public void hidePhoneFrame() => Overlay(phoneFrame)?.hide();
+
+    private static MenuOverlay? Overlay(Node? frame) => frame?.GetComponent<MenuOverlay>();
+
+    /// <summary>Button: a rewarded video that unlocks the current pack (the flag is stored; no start path reads it).</summary>
+    public void videoUnlcokCheckType()
+    {
+        int pack = DataManager.levelType;
+        Platform_SDK.Instance.ShowRewardedVideoAd(() =>
+        {
+            DataManager.levelUnlock[pack] = 1;
+            DataManager.saveData();
+            hideUnlockFrame();
+        }, "main", "unlockCheck_video_" + pack.ToString(CultureInfo.InvariantCulture), "1");
+    }
+
+    /// <summary>
+    /// Moves the key bar and the sound button below the screen's unsafe top strip (a notch): d is the screen's
+    /// height less its safe area's. A desktop window has no unsafe strip, so d is 0 there. Nothing calls it.
+    /// </summary>
+    public void fixScreen(int unsafeTop = 0)
+    {
+        var key = keyTop?.GetComponent<RectTransform>();
+        if (key != null) key.AnchoredPosition = new System.Numerics.Vector2(180, -60 - unsafeTop);
+        var voice = voiceBtn?.GetComponent<RectTransform>();
+        if (voice != null) voice.AnchoredPosition = new System.Numerics.Vector2(-100, -70 - unsafeTop);
+    }
+
+    /// <summary>Puts <paramref name="msg"/> on top of the diagnostic text area.</summary>
+    public void showLogTip(string msg)
+    {
+        if (tipF != null) tipF.Value = msg + "\n" + tipF.Value;
+    }
 
     public void showMainUI()
     {
