@@ -52,7 +52,8 @@ public class BackKeyFlowTests
 
         var quit = Play("wait 1\nback\nwait 0.5\ntap quitUI/quitGame\nwait 5\n");
         Assert.Contains("\"GameExit\"", quit.Calls);
-        Assert.InRange(quit.Root.GetProperty("time").GetDouble(), 1.5, 2.5);
+        // The script starts once the loading bar is done, about 1.7 s after launch.
+        Assert.InRange(quit.Root.GetProperty("time").GetDouble(), 3.0, 4.5);
     }
 
     [Fact]

@@ -87,8 +87,9 @@ public class BattleFlowTests
 
         var perf = Play(Dome(), seed: 1).Perf;
         long frames = perf.GetProperty("frames").GetInt64();
-        // The stroke lifts 1.3 s into the level; the battle runs from there to the end of the script.
-        Assert.InRange(frames - perf.GetProperty("battleFrames").GetInt64(), 78, 100);
+        // The level starts after the loading bar (about 100 frames) and the stroke lifts 1.3 s into it; the
+        // battle runs from there to the end of the script.
+        Assert.InRange(frames - perf.GetProperty("battleFrames").GetInt64(), 175, 205);
         Assert.True(perf.GetProperty("battleAllocatedBytes").GetInt64() > 0, "a first battle creates its bees");
         Assert.InRange(perf.GetProperty("battleGcCollections").GetInt32(), 0, perf.GetProperty("gcGen0").GetInt32());
     }

@@ -64,6 +64,7 @@ public class DataFolderRunTests
         var (code, _, stderr) = ProcessRun.RunWith(env, "--headless", "--frames", "10");
 
         Assert.True(code == 0, stderr);
-        Assert.True(File.Exists(Path.Combine(home, ".local", "share", "beeproof", "settings.json")));
+        // A first start writes its log there at once (its settings wait for the player's consent).
+        Assert.True(File.Exists(Path.Combine(home, ".local", "share", "beeproof", "game.log")));
     }
 }

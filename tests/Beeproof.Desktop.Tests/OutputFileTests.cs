@@ -9,7 +9,7 @@ public class OutputFileTests
     [Fact]
     public void A_path_that_can_be_written_passes_without_leaving_anything_behind()
     {
-        var dir = ProcessRun.TempDir();
+        var dir = ProcessRun.FreshDir();
         var existing = Path.Combine(dir, "old.json");
         File.WriteAllText(existing, "kept");
 
@@ -54,7 +54,8 @@ public class OutputFileTests
         var data = ProcessRun.TempDir();
 
         // /dev/full opens for writing like any file and fails the first write: a disk filling up during the run.
-        var (code, _, stderr) = ProcessRun.Run("--headless", "--frames", "10", "--data-dir", data, "--now", "2026-12-23T10:00:00", "--dump", "/dev/full");
+        // The main scene stores the energy's time as it starts, just under two seconds in, after the loading bar.
+        var (code, _, stderr) = ProcessRun.Run("--headless", "--frames", "150", "--data-dir", data, "--now", "2026-12-23T09:59:59", "--dump", "/dev/full");
 
         Assert.Equal(1, code);
         Assert.Contains("beeproof: the dump could not be written to /dev/full (", stderr);

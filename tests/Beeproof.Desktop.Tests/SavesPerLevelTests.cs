@@ -23,7 +23,7 @@ public class SavesPerLevelTests
     private static JsonNode Run(string dir, params string[] extra)
     {
         // Unlimited energy today: no recovery ticks, whose saves every second are the energy's own.
-        File.WriteAllText(Path.Combine(dir, "settings.json"), """{"powerLV":3,"timers":"23,10,0,0"}""");
+        File.WriteAllText(Path.Combine(dir, "settings.json"), """{"agreed":1,"powerLV":3,"timers":"23,10,0,0"}""");
         var dump = Path.Combine(dir, "dump.json");
         var args = new List<string> { "--headless", "--data-dir", dir, "--now", "2026-12-23T10:00:00", "--seed", "1", "--dump", dump };
         args.AddRange(extra);
@@ -35,7 +35,8 @@ public class SavesPerLevelTests
     [Fact]
     public void Three_levels_won_for_the_first_time_write_the_file_twice_each()
     {
-        var startOnly = Run(ProcessRun.TempDir(), "--frames", "60");
+        // Past the loading bar (about 100 frames), so the start-up saves are all in.
+        var startOnly = Run(ProcessRun.TempDir(), "--frames", "160");
         var dir = ProcessRun.TempDir();
         var script = Path.Combine(dir, "win3.txt");
         File.WriteAllText(script, WinInARow(3));

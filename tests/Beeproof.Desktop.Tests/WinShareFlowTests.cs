@@ -36,7 +36,9 @@ public class WinShareFlowTests
     private static Run Play(int level, string settings, string script)
     {
         var dir = ProcessRun.TempDir();
-        File.WriteAllText(Path.Combine(dir, "settings.json"), settings);
+        var stored = JsonNode.Parse(settings)!.AsObject();
+        stored["agreed"] = 1;
+        File.WriteAllText(Path.Combine(dir, "settings.json"), stored.ToJsonString());
         var file = Path.Combine(dir, "script.txt");
         File.WriteAllText(file, script);
         var dump = Path.Combine(dir, "dump.json");
