@@ -67,6 +67,9 @@ public class EditorProveSaveFlowTests : IDisposable
             File.WriteAllText(Path.Combine(levels, LevelPacks.JsonFileName(p)), LevelTableText.Format(Array.Empty<checkT>()));
         var script = Path.Combine(dir, "win.txt");
         File.WriteAllText(script, "wait 0.5\ndraw " + string.Join(' ', Dome.Points.Select(Point)) + " over 0.8\nwait 8\n");
+        // A player who has agreed to the terms, so the level starts without the consent panel.
+        Directory.CreateDirectory(Path.Combine(dir, "run"));
+        File.WriteAllText(Path.Combine(dir, "run", "settings.json"), """{"agreed":1}""");
         var (code, _, stderr) = ProcessRun.Run("--headless", "--data-dir", Path.Combine(dir, "run"), "--levels", levels,
             "--play", "0:1", "--seed", "3", "--script", script);
         Assert.True(code == 0, stderr);
