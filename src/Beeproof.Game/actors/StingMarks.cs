@@ -29,10 +29,14 @@ public sealed class StingMarks : Component
     public Node? shaker;
 
     private int stings;
+    // Built at the first sting and replayed after, so stings make no garbage.
+    private Sequence? fade, shake;
+    private Sequence?[] pops = [];
     private Vector2 shakerRest;
 
     protected override void Start()
     {
+        pops = new Sequence?[marks.Length];
         if (shaker != null) shakerRest = shaker.LocalPosition;
     }
 
@@ -64,14 +68,15 @@ public sealed class StingMarks : Component
         if (d < 0.05f) local = new Vector2(0.2f, 0.15f);
         else if (d > MarkRadius) local *= MarkRadius / d;
         local = AwayFromOthers(mark, local);
-        mark.DoKill();
         mark.LocalPosition = local;
         // A fixed tilt per sting, never the game's random numbers: those belong to the bees, and a draw here would
         // change how every later bee flies, so a level's outcome would hang on its stings' looks.
         mark.LocalRotation = WeltTilts[stings % WeltTilts.Length];
         mark.LocalScale = Vector2.Zero;
         mark.SetActive(true);
-        Runtime.Tweens.Sequence(mark).Append(mark.DoScale(1.3f, 0.07)).Append(mark.DoScale(1f, 0.1));
+        int i = Array.IndexOf(marks, mark);
+        pops[i] ??= Runtime.Tweens.Sequence(mark).Append(mark.DoScale(1.3f, 0.07)).Append(mark.DoScale(1f, 0.1));
+        Runtime.Tweens.Replay(pops[i]!);
     }
 
     /// <summary>Turns a welt about the face's centre, 40° at a time either way, until it clears the ones shown.</summary>
@@ -98,22 +103,23 @@ public sealed class StingMarks : Component
     {
         if (flash == null) return;
         var sprite = flash;
-        sprite.Node.DoKill();
         sprite.Color = Rgba.White.WithAlpha(FlashAlpha);
-        Runtime.Tweens.To(() => sprite.Color.A, a => sprite.Color = Rgba.White.WithAlpha(a), 0f, FlashSeconds, sprite.Node);
+        fade ??= Runtime.Tweens.Sequence(sprite.Node)
+            .Append(Runtime.Tweens.To(() => sprite.Color.A, a => sprite.Color = Rgba.White.WithAlpha(a), 0f, FlashSeconds));
+        Runtime.Tweens.Replay(fade);
     }
 
     private void Shake()
     {
         if (shaker == null) return;
         var node = shaker;
-        node.DoKill();
         node.LocalPosition = shakerRest;
         var side = new Vector2(ShakeDistance, 0);
-        Runtime.Tweens.Sequence(node)
+        shake ??= Runtime.Tweens.Sequence(node)
             .Append(node.DoLocalMove(shakerRest + side, 0.03))
             .Append(node.DoLocalMove(shakerRest - side, 0.06))
             .Append(node.DoLocalMove(shakerRest + side / 2, 0.05))
             .Append(node.DoLocalMove(shakerRest, 0.04));
+        Runtime.Tweens.Replay(shake);
     }
 }
