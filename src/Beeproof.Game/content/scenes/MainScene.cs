@@ -53,6 +53,7 @@ public static class MainScene
         TitleBlock.Build(menu.Node, sprites, 200);
         MenuOverlayLayout.Build(menu, sprites);
         ShopLayout.Build(canvas.Node, sprites);
+        CheckGridLayout.Build(canvas.Node, sprites);
         LevelSelectLayout.Build(canvas.Node, sprites);
         WinLayout.Build(canvas.Node, sprites);
         SkinRewardLayout.Build(canvas.Node, sprites);

@@ -48,6 +48,7 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
     protected override void Start()
     {
         if (GameCentre.instance != null) GameCentre.instance.check2UI = this;
+        BackSteps.Of(Runtime).Register(Node, backMain);
         for (int t = 0; t < DataManager.PackCount; t++) BuildPack(t);
         fitView();
         Runtime.Screen.Resized += fitView;

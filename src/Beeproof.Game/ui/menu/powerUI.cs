@@ -54,6 +54,7 @@ public sealed class powerUI : Component, IEnergyScreen
     protected override void Start()
     {
         if (GameCentre.instance != null) GameCentre.instance.PowerUI = this;
+        BackSteps.Of(Runtime).Register(Node, noClick);
         powerNum = powerTop?.FindChild("num")?.GetComponent<Text>();
         powerTime = powerTop?.FindChild("time")?.GetComponent<Text>();
     }

@@ -41,6 +41,7 @@ public sealed class skinUI : Component, ISkinShop
     {
         prices = new[] { 0, 600, 600, 400, 400, 450, 450, 450, 500, 500, 700 };
         if (GameCentre.instance != null) GameCentre.instance.SkinUI = this;
+        BackSteps.Of(Runtime).Register(Node, backMain);
         BuildCells();
         fitView();
         Runtime.Screen.Resized += fitView;
