@@ -18,6 +18,9 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public string? LevelsDir { get; init; }
     public (int Pack, int Level)? Play { get; init; }
+    /// <summary><c>--edit</c>: open the level editor at start, on a new level or a copy of PACK:LEVEL (pack 3: the player's own).</summary>
+    public bool Edit { get; init; }
+    public (int Pack, int Level)? EditLevel { get; init; }
     public string? ScriptFile { get; init; }
     public double VideoSeconds { get; init; } = 3;
     public string? DumpFile { get; init; }
@@ -48,6 +51,9 @@ public sealed record LaunchOptions
                 "--seed" => o with { Seed = (int)ParseLong(a, Value(), min: int.MinValue, max: int.MaxValue) },
                 "--levels" => o with { LevelsDir = Value() },
                 "--play" => o with { Play = ParsePlay(Value()) },
+                "--edit" when i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) =>
+                    o with { Edit = true, EditLevel = ParseLevel(a, args[++i], maxPack: 3) },
+                "--edit" => o with { Edit = true },
                 "--script" => o with { ScriptFile = Value() },
                 "--video-seconds" => o with { VideoSeconds = ParseSeconds(a, Value()) },
                 "--dump" => o with { DumpFile = Value() },
@@ -99,15 +105,18 @@ public sealed record LaunchOptions
             $"option --window needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide} (e.g. 540x960), got '{value}'");
     }
 
-    private static (int, int) ParsePlay(string value)
+    private static (int, int) ParsePlay(string value) => ParseLevel("--play", value, maxPack: 2);
+
+    private static (int, int) ParseLevel(string option, string value, int maxPack)
     {
         var parts = value.Split(':');
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var pack)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level)
-            && pack is >= 0 and <= 2 && level >= 1)
+            && pack >= 0 && pack <= maxPack && level >= 1)
             return (pack, level);
-        throw new UsageException($"option --play needs PACK:LEVEL with PACK 0, 1 or 2 and LEVEL from 1, got '{value}'");
+        string packs = maxPack == 2 ? "0, 1 or 2" : "0, 1, 2 or 3";
+        throw new UsageException($"option {option} needs PACK:LEVEL with PACK {packs} and LEVEL from 1, got '{value}'");
     }
 
     /// <summary>The user's data folder when --data-dir is not given.</summary>

@@ -69,6 +69,8 @@ public static class Program
             {
                 LevelsDir = options.LevelsDir, Play = options.Play, DataDir = dataDir,
                 ShowFps = Environment.GetEnvironmentVariable(FpsVariable) == "1",
+                ProveWorkers = WorkerLauncher.Of(typeof(Program).Assembly, CheckWorker.Option),
+                Edit = options.Edit, EditLevel = options.EditLevel,
             });
         }
         catch (StartupException e)

@@ -1,9 +1,11 @@
 using Beeproof.Engine;
 using Beeproof.Game.Audio;
+using Beeproof.Game.Battle.Proving;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Content.Art.Levels;
 using Beeproof.Game.Content.Scenes;
 using Beeproof.Game.Core;
+using Beeproof.Game.Editor;
 using Beeproof.Game.Platform;
 
 namespace Beeproof.Game;
@@ -16,6 +18,11 @@ public sealed class GameLaunch
     public string? DataDir { get; init; }
     /// <summary>Shows the frame-time read-out over the screens.</summary>
     public bool ShowFps { get; init; }
+    /// <summary>How the level editor starts its prove step's workers (the game's own executable); no editor without it.</summary>
+    public WorkerLauncher? ProveWorkers { get; init; }
+    /// <summary>Open the level editor at start (<c>--edit</c>), on a copy of this level when given.</summary>
+    public bool Edit { get; init; }
+    public (int Pack, int Level)? EditLevel { get; init; }
 }
 
 /// <summary>Start-up failed on bad content (a broken level table, ...); the message names what and where.</summary>
@@ -63,7 +70,10 @@ public static class GameBoot
         RegisterLevelPictures(runtime, folder, tables, launch.DataDir);
 
         runtime.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
-        runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables, launch.Play, launch.ShowFps));
+        var editor = launch.DataDir != null && launch.ProveWorkers != null
+            ? new EditorSetup(launch.DataDir, launch.ProveWorkers, launch.Edit, launch.EditLevel)
+            : null;
+        runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables, launch.Play, launch.ShowFps, editor));
         runtime.Scenes.Load(StartScene);
         runtime.Log.Info("Beeproof started");
     }

@@ -1,3 +1,4 @@
+using Beeproof.Engine.Input;
 using System.Globalization;
 using System.Numerics;
 using Beeproof.Desktop.Host;
@@ -18,6 +19,8 @@ public abstract record ScriptCommand(int Line)
     public sealed record Show(int Line, string Path) : ScriptCommand(Line);
     /// <summary>The back key (Escape), pressed for one frame.</summary>
     public sealed record Back(int Line) : ScriptCommand(Line);
+    /// <summary>An editing shortcut (<c>key undo|redo|delete</c>: Ctrl+Z, Ctrl+Y, Delete), pressed for one frame.</summary>
+    public sealed record Key(int Line, EditKey Edit) : ScriptCommand(Line);
     public sealed record Quit(int Line) : ScriptCommand(Line);
 }
 
@@ -68,8 +71,10 @@ public static class ScriptParser
                     new ScriptCommand.Video(lineNo, t[1] == "finish" ? VideoEnding.Finish : VideoEnding.Close),
                 "show" when t.Length == 2 => new ScriptCommand.Show(lineNo, t[1]),
                 "back" when t.Length == 1 => new ScriptCommand.Back(lineNo),
+                "key" when t.Length == 2 && t[1] is "undo" or "redo" or "delete" =>
+                    new ScriptCommand.Key(lineNo, t[1] switch { "undo" => EditKey.Undo, "redo" => EditKey.Redo, _ => EditKey.Delete }),
                 "quit" when t.Length == 1 => new ScriptCommand.Quit(lineNo),
-                "wait" or "tap" or "press" or "move" or "release" or "video" or "show" or "back" or "quit" =>
+                "wait" or "tap" or "press" or "move" or "release" or "video" or "show" or "back" or "key" or "quit" =>
                     throw Bad($"wrong arguments for {t[0]}"),
                 _ => throw Bad($"unknown command '{t[0]}'"),
             });

@@ -107,6 +107,10 @@ public sealed class ScriptRunner
                     runtime.Input.PressEscape();
                     yield return true;
                     break;
+                case ScriptCommand.Key key:
+                    runtime.Input.PressKey(key.Edit);
+                    yield return true;
+                    break;
                 case ScriptCommand.Quit:
                     runtime.Quit(0);
                     yield break;

@@ -34,6 +34,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private int lastWheel;
     private bool escapeTapped;
     private bool escapeHeld;
+    private readonly EditKeyReader editKeys = new();
     private bool resizing;
     private bool firstFrameDrawn;
 
@@ -67,6 +68,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             escapeTapped = true;
         };
         Window.KeyUp += (_, e) => escapeHeld &= e.Key != Keys.Escape;
+        Window.KeyDown += (_, e) => editKeys.KeyDown(e.Key, Keyboard.GetState(), runtime.Input);
     }
 
     /// <summary>Draw calls of the last rendered frame.</summary>

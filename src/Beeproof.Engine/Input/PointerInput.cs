@@ -13,6 +13,8 @@ public sealed class PointerInput
     private Vector2 rawPosition;
     private float rawWheel;
     private bool rawEscape;
+    private readonly bool[] rawKeys = new bool[Enum.GetValues<EditKey>().Length];
+    private readonly bool[] keys = new bool[Enum.GetValues<EditKey>().Length];
     private bool pressLatched;
     private bool releaseLatched;
 
@@ -55,6 +57,12 @@ public sealed class PointerInput
 
     public void PressEscape() => rawEscape = true;
 
+    /// <summary>An editing shortcut was pressed; the next frame sees it once.</summary>
+    public void PressKey(EditKey key) => rawKeys[(int)key] = true;
+
+    /// <summary>Whether <paramref name="key"/> was pressed this frame.</summary>
+    public bool KeyPressed(EditKey key) => keys[(int)key];
+
     internal void BeginFrame()
     {
         Pressed = pressLatched;
@@ -64,6 +72,8 @@ public sealed class PointerInput
         Wheel = rawWheel;
         EscapePressed = rawEscape;
         pressLatched = releaseLatched = rawEscape = false;
+        rawKeys.CopyTo(keys, 0);
+        Array.Clear(rawKeys);
         rawWheel = 0;
         UiCaptured = false;
         FrameBegun?.Invoke();

@@ -134,6 +134,48 @@ public sealed class BattleManager : Component
 
     public void setProp(int x, int y, string propStr) => MapBuilder.Place(this, x, y, propStr);
 
+    /// <summary>
+    /// The level editor's view of a draft: the level built from <paramref name="rows"/> (level 1) as it stands
+    /// before a stroke, with no drawing and no battle. Ends a test run still going.
+    /// </summary>
+    public void ShowDraft(IReadOnlyList<checkT> rows)
+    {
+        trialEnded = null;
+        attempt++;
+        FreshGame();
+        var (s1, s2) = MapBuilder.Build(this, rows, 1);
+        starLineNum = [s1, s2, s1 + s2];
+        canDrow = false;
+        gameIng = false;
+    }
+
+    /// <summary>
+    /// A test run of a draft: the level built from <paramref name="rows"/>, open to one stroke as in play, then
+    /// the battle; its result goes to <paramref name="ended"/> (true: won) instead of the result screens, and
+    /// nothing is reported or saved.
+    /// </summary>
+    public void StartTrial(IReadOnlyList<checkT> rows, Action<bool> ended)
+    {
+        ShowDraft(rows);
+        canDrow = true;
+        gameIng = true;
+        trialEnded = ended;
+    }
+
+    private Action<bool>? trialEnded;
+
+    /// <summary>A test run's end: the countdown stops and the editor hears the result.</summary>
+    private bool EndTrial(bool won)
+    {
+        if (trialEnded is not { } ended) return false;
+        trialEnded = null;
+        Runtime.Tweens.Kill(TimerRunId);
+        gameIng = false;
+        soundManager.playSound(won ? soundManager.Instance?.win_Sound : soundManager.Instance?.lose_Sound);
+        ended(won);
+        return true;
+    }
+
     /// <summary>The stroke has ended: bees out, props fall, clouds rain, the countdown runs.</summary>
     public void startBattle()
     {
@@ -211,7 +253,7 @@ public sealed class BattleManager : Component
 
     public void gameWin()
     {
-        if (!gameIng) return;
+        if (!gameIng || EndTrial(true)) return;
         Runtime.Tweens.Kill(TimerRunId);
         Platform_SDK.Instance.ReportNormalType(Page, "winGame_" + LevelName, "0");
         gameIng = false;
@@ -231,7 +273,7 @@ public sealed class BattleManager : Component
 
     public void gameLose()
     {
-        if (!gameIng) return;
+        if (!gameIng || EndTrial(false)) return;
         Runtime.Tweens.Kill(TimerRunId);
         gameIng = false;
         Platform_SDK.Instance.ReportNormalType(Page, "loseGame_" + LevelName, "0");

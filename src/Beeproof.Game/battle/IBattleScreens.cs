@@ -4,6 +4,7 @@ namespace Beeproof.Game.Battle;
 public interface IMainMenu
 {
     void showMainUI();
+    void hideMainUI();
 }
 
 /// <summary>The level select, as a skip unlocks the next level in it (game centre slot <c>checkUI</c>).</summary>

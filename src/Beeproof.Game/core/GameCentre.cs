@@ -55,10 +55,16 @@ public sealed class GameCentre : Component
     public Component? SkinUI;
     public lineControl? LineControl;
     public Component? SkinRewordUI;
+    public Component? EditUI;
 
     public List<checkT> checkData_main = new();
     public List<checkT> checkData_bee = new();
     public List<checkT> checkData_had = new();
+    /// <summary>The player's own levels (<see cref="LevelPacks.User"/>), from the data folder.</summary>
+    public List<checkT> checkData_user = new();
+
+    /// <summary>The data folder holding the player's own levels (scene value); none when null.</summary>
+    public string? UserLevelsDir;
 
     /// <summary>JSON text of each pack's table (scene values); null reads as an empty table.</summary>
     public string? dataJson_dog_mian;
@@ -79,7 +85,8 @@ public sealed class GameCentre : Component
         LevelPacks.Main => checkData_main,
         LevelPacks.Bee => checkData_bee,
         LevelPacks.Head => checkData_had,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "packs are 0, 1 and 2"),
+        LevelPacks.User => checkData_user,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "packs are 0, 1, 2 and 3 (the player's own)"),
     };
 
     protected override void Awake()
@@ -172,11 +179,29 @@ public sealed class GameCentre : Component
         checkData_main = ParseTable(dataJson_dog_mian, LevelPacks.Main);
         checkData_bee = ParseTable(dataJson_dog_bee, LevelPacks.Bee);
         checkData_had = ParseTable(dataJson_dog_had, LevelPacks.Head);
+        if (UserLevelsDir != null) LoadUserLevels(UserLevelsDir);
         getCheckLength();
     }
 
     private static List<checkT> ParseTable(string? json, int pack) =>
         json == null ? new List<checkT>() : new List<checkT>(LevelTable.Parse(json, LevelPacks.JsonFileName(pack)).dataTable);
+
+    /// <summary>
+    /// Reads the player's own levels from the data folder. A broken file is logged and leaves them empty: the
+    /// shipped packs still play, and the editor says what is wrong when it saves.
+    /// </summary>
+    public void LoadUserLevels(string dataDir)
+    {
+        try
+        {
+            checkData_user = new Editor.UserLevels(dataDir).Table().dataTable;
+        }
+        catch (Exception e) when (e is LevelTableException or IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Info($"own levels not loaded: {e.Message}");
+            checkData_user = new List<checkT>();
+        }
+    }
 
     /// <summary>Sets <see cref="DataManager.maxLevel"/>: per pack, the largest level number in its table.</summary>
     public void getCheckLength()

@@ -6,6 +6,8 @@ public static class LevelPacks
     public const int Main = 0;
     public const int Bee = 1;
     public const int Head = 2;
+    /// <summary>The player's own levels, made in the editor and kept in the data folder.</summary>
+    public const int User = 3;
 
     /// <summary>Table name of each pack (the spreadsheet and JSON file name without extension).</summary>
     public static readonly string[] TableNames = { "battleData_dog", "battleData_dog_bee", "battleData_dog_had" };

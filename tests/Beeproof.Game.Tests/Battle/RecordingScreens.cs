@@ -23,6 +23,7 @@ internal sealed class RecordingScreens : Component, IGameHud, IMainMenu, ILevelU
     public void freshStarLine(int num) => StarLine.Add(num);
     public void hideGuideFrame() => Calls.Add(nameof(hideGuideFrame));
     public void showMainUI() => Calls.Add(nameof(showMainUI));
+    public void hideMainUI() => Calls.Add(nameof(hideMainUI));
     public void unlockOneClose(int level) => Calls.Add($"{nameof(unlockOneClose)}({level})");
     public void judgeSkinReowrd() => Calls.Add(nameof(judgeSkinReowrd));
 }

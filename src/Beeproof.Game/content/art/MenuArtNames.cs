@@ -43,6 +43,9 @@ public static class MenuArtNames
     /// <summary>Desktop shortcut: a white screen with a down arrow on a round blue button, 80 × 80. Simple.</summary>
     public const string DesktopIcon = "menu/desktop_icon";
 
+    /// <summary>Level editor: a white pencil over a small grid on a round green button, 80 × 80. Simple.</summary>
+    public const string EditorIcon = "menu/editor_icon";
+
     /// <summary>Information: a white "i" on a round blue button, 80 × 80. Simple.</summary>
     public const string InfoIcon = "menu/info_icon";
 

@@ -14,6 +14,7 @@ internal static class MenuIconArt
         lib.AddArt(MenuArtNames.InfoIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Blue, Info));
         lib.AddArt(MenuArtNames.PageIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Green, Page));
         lib.AddArt(MenuArtNames.UnlockIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Orange, OpenLock));
+        lib.AddArt(MenuArtNames.EditorIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Green, Pencil));
         lib.AddArt(MenuArtNames.PlusIcon, 64, 64, Plus);
         lib.AddArt(MenuArtNames.BeeIcon, 80, 80, c => UiArt.DiscIcon(c, Palette.Honey, SmallBee));
         lib.AddArt(MenuArtNames.RedDot, 32, 32, RedDot);
@@ -53,6 +54,30 @@ internal static class MenuIconArt
         c.DrawLine(40, 26, 40, 42, arrow);
         c.DrawLine(33, 36, 40, 43, arrow);
         c.DrawLine(47, 36, 40, 43, arrow);
+    }
+
+    /// <summary>A grid of cells with a pencil drawn across it, point down at the left.</summary>
+    private static void Pencil(SKCanvas c)
+    {
+        using var grid = White(2.5f);
+        foreach (var v in new[] { 18f, 32f, 46f })
+        {
+            c.DrawLine(v, 18, v, 46, grid);
+            c.DrawLine(18, v, 46, v, grid);
+        }
+        c.Save();
+        c.RotateDegrees(45, 44, 44);
+        using var body = Ink.Fill(Palette.White);
+        c.DrawRoundRect(SKRect.Create(38, 18, 12, 32), 3, 3, body);
+        using var tip = new SKPath();
+        tip.MoveTo(38, 52);
+        tip.LineTo(50, 52);
+        tip.LineTo(44, 64);
+        tip.Close();
+        c.DrawPath(tip, body);
+        using var band = Ink.Fill(Palette.Orange);
+        c.DrawRect(SKRect.Create(38, 24, 12, 5), band);
+        c.Restore();
     }
 
     private static void Info(SKCanvas c)

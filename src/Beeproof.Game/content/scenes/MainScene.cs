@@ -6,6 +6,7 @@ using Beeproof.Game.Audio;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Content.Templates;
 using Beeproof.Game.Core;
+using Beeproof.Game.Editor;
 using Beeproof.Game.UI.Level;
 using Beeproof.Game.UI.Menu;
 
@@ -22,7 +23,8 @@ public static class MainScene
     /// <summary>Half the visible height in world units at the design aspect: 9 × 16 units, the 8 × 10 level with room around it.</summary>
     public const float CameraSize = 8;
 
-    public static void Build(Scene scene, IReadOnlyList<string> levelTables, (int Pack, int Level)? play = null, bool showFps = false)
+    public static void Build(Scene scene, IReadOnlyList<string> levelTables, (int Pack, int Level)? play = null, bool showFps = false,
+        EditorSetup? editor = null)
     {
         var root = scene.Root;
         var centre = root.AddChild(new Node(nameof(GameCentre))).AddComponent<GameCentre>();
@@ -65,6 +67,7 @@ public static class MainScene
         MainMenuLayout.Tokens(menu, canvas.Node, sprites);
         menu.quitDialog = QuitDialog.Build(canvas.Node, sprites);
         if (showFps) MainMenuLayout.FrameTime(canvas.Node);
+        if (editor != null) EditorLayout.Build(canvas.Node, root, sprites, editor);
         LevelArea.Build(root, canvas, scene.Runtime.Sprites);
 
         centre.winUI = shareWin;
@@ -74,6 +77,7 @@ public static class MainScene
         centre.dataJson_dog_mian = levelTables[LevelPacks.Main];
         centre.dataJson_dog_bee = levelTables[LevelPacks.Bee];
         centre.dataJson_dog_had = levelTables[LevelPacks.Head];
+        if (editor != null) centre.UserLevelsDir = editor.DataDir;
 
         if (play is var (pack, level))
         {

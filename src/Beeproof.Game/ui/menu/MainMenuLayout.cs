@@ -65,12 +65,13 @@ public static class MainMenuLayout
             ("showSkinUI", MenuArtNames.ShopIcon, menu.showSkinUI),
             ("moreGameClick", MenuArtNames.MoreGamesIcon, menu.moreGameClick),
             ("AddDeskTop", MenuArtNames.DesktopIcon, menu.AddDeskTop),
+            ("showEditUI", MenuArtNames.EditorIcon, menu.showEditUI),
         ];
         var row = UiNodes.Rect(screen, "iconRow", new Vector2(0, 58), new Vector2(700, 110));
         for (int i = 0; i < icons.Length; i++)
         {
             var (name, icon, action) = icons[i];
-            ScreenButtons.Add(row.Node, name, sprites.Find(icon), new Vector2((i - 1) * 200, 0), new Vector2(104), action);
+            ScreenButtons.Add(row.Node, name, sprites.Find(icon), new Vector2((i - (icons.Length - 1) / 2f) * 170, 0), new Vector2(104), action);
         }
     }
 

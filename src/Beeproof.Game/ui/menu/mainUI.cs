@@ -6,6 +6,7 @@ using Beeproof.Game.Audio;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Templates;
 using Beeproof.Game.Core;
+using Beeproof.Game.Editor;
 using Beeproof.Game.Platform;
 
 namespace Beeproof.Game.UI.Menu;
@@ -208,6 +209,9 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
             DataManager.saveData();
         });
     }
+
+    /// <summary>Button: the level editor opens on a new level; the menu hides.</summary>
+    public void showEditUI() => (GameCentre.instance?.EditUI as ILevelEditor)?.showEditUI();
 
     /// <summary>Button: the platform's page of more games.</summary>
     public void moreGameClick() => Platform_SDK.Instance.MoreGame();
