@@ -35,6 +35,7 @@ public static class ArtColors
     /// <summary>Bright gold text, such as the skin shop's "In use".</summary>
     public static readonly Rgba GoldLight = Palette.GoldLight.ToRgba();
     public static readonly Rgba Orange = Palette.Orange.ToRgba();
+    public static readonly Rgba Honey = Palette.Honey.ToRgba();
     public static readonly Rgba Green = Palette.Green.ToRgba();
     public static readonly Rgba Red = Palette.Red.ToRgba();
     public static readonly Rgba Blue = Palette.Blue.ToRgba();

@@ -21,7 +21,7 @@ public static class ConsentLayout
     public static void Build(Node screen, SpriteLibrary sprites, LoadUI load, bool english)
     {
         var panel = UiNodes.Fill(screen, "agreeMent");
-        panel.Node.AddComponent<Image>().Color = new Rgba(0.1f, 0.06f, 0.03f, 0.7f);
+        panel.Node.AddComponent<Image>().Color = ArtColors.Dim.WithAlpha(0.7f);
         load.agreeMent = panel.Node;
 
         var paper = UiNodes.Image(panel.Node, "view", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, 150), ViewSize);
@@ -39,7 +39,7 @@ public static class ConsentLayout
             text.Value = pages[i];
             text.FontSize = 36;
             text.Alignment = TextAlignment.UpperLeft;
-            text.Color = new Rgba(0.3f, 0.18f, 0.1f);
+            text.Color = ArtColors.Outline;
             page.Node.SetActive(i == 0);
             nodes[i] = page.Node;
         }
@@ -73,9 +73,9 @@ public static class ConsentLayout
     private static Scrollbar ScrollBar(Node panel)
     {
         var track = UiNodes.Image(panel, "mask", null, new Vector2(ViewSize.X / 2 + 22, 150), new Vector2(18, ViewSize.Y - 40));
-        track.Color = new Rgba(1, 1, 1, 0.35f);
+        track.Color = Rgba.White.WithAlpha(0.35f);
         var handle = UiNodes.Image(track.Node, "handle", null, Vector2.Zero, new Vector2(18, 100));
-        handle.Color = new Rgba(1f, 0.78f, 0.3f);
+        handle.Color = ArtColors.Honey;
         handle.RaycastTarget = false;
         var bar = track.Node.AddComponent<Scrollbar>();
         bar.Handle = handle.RectTransform;
