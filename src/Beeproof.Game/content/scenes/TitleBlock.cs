@@ -15,7 +15,7 @@ public static class TitleBlock
         // The emblem carries no words, so the English picture is the same one.
         var logo = UiNodes.Image(parent, "logo", sprites.Find(ArtNames.Ui.Logo), new Vector2(0, y + 200), new Vector2(400, 320));
         logo.Node.AddComponent<ImagOfLanauage>().ENpic = logo.Sprite;
-        var title = UiNodes.Text(parent, "title", "Beeproof", new Vector2(0, y), new Vector2(700, 140), fontSize: 110);
+        var title = UiNodes.Text(parent, "title", "Beeproof", new Vector2(0, y), new Vector2(700, 140), fontSize: 96);
         title.OutlineWidth = 6;
     }
 }

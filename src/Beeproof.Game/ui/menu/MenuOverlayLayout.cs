@@ -32,10 +32,11 @@ public static class MenuOverlayLayout
         dot.RaycastTarget = false;
         menu.agreen = dot.Node;
 
-        menu.unLockFrame = Overlay(screen, "unLockFrame", sprites, english ? "Open every level" : "解锁全部关卡", menu.hideUnlockFrame, panel =>
+        menu.unLockFrame = Overlay(screen, "unLockFrame", sprites, english ? "Unlock the pack" : "解锁关卡包", menu.hideUnlockFrame, panel =>
         {
             LevelScreenStyle.Dog(panel, sprites, new Vector2(0, 70), 200, ArtNames.Head.FaceIdle);
-            Caption(panel, english ? "Watch a video to open every level of this pack." : "观看视频，解锁本关卡包的全部关卡。", -90);
+            // Every pack can be played already: the video only marks this one as unlocked, and the text says no more.
+            Caption(panel, english ? "Every pack is open to play. Watch a video to mark this pack as unlocked." : "所有关卡包都可以畅玩。观看视频即可把本关卡包标记为已解锁。", -90);
             ScreenButtons.Labelled(panel, "videoUnlcokCheckType", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.VideoPlay),
                 english ? "Unlock" : "解锁", new Vector2(0, -215), new Vector2(340, 100), menu.videoUnlcokCheckType, fontSize: 50);
         });
@@ -89,7 +90,7 @@ public static class MenuOverlayLayout
         var panel = UiNodes.Image(group.Node, "panel", sprites.Find(ArtNames.Ui.Panel), new Vector2(0, 20), new Vector2(580, 600));
         panel.Sliced = true;
         LevelScreenStyle.Ribbon(panel.Node, sprites, title, new Vector2(0, 290), width: 460);
-        ScreenButtons.Add(panel.Node, "close", sprites.Find(ArtNames.Ui.Close), new Vector2(255, 270), new Vector2(80), close);
+        ScreenButtons.Add(panel.Node, "close", sprites.Find(ArtNames.Ui.Close), new Vector2(240, 215), new Vector2(80), close);
         content(panel.Node);
         return group.Node;
     }
