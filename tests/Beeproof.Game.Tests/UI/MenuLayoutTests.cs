@@ -32,6 +32,11 @@ public class MenuLayoutTests
         var countdown = Bounds(menu.FindDeep("powerTop")!.FindChild("time")!);
         var sound = Bounds(menu.FindDeep("changeVoice")!);
         Assert.False(Overlap(countdown, sound), $"countdown {countdown} under the sound button {sound}");
-        Assert.False(Overlap(Bounds(menu.FindDeep("iconRow")!), Bounds(menu.FindDeep("startGame")!)));
+        // The round buttons of the middle never touch each other or the quick starts.
+        string[] round = ["showSkinUI", "moreGameClick", "AddDeskTop", "showUnLockFrame", "showBeeUnLockFrame", "showPhoneFrame",
+            "showAgreeFrame", "startGame", "changeVoice"];
+        for (int i = 0; i < round.Length; i++)
+            for (int j = i + 1; j < round.Length; j++)
+                Assert.False(Overlap(Bounds(menu.FindDeep(round[i])!), Bounds(menu.FindDeep(round[j])!)), $"{round[i]} touches {round[j]}");
     }
 }

@@ -82,7 +82,8 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
     }
 
     /// <summary>The parts between the top bars and the quick starts, which rise half as far as the quick starts do.</summary>
-    private static readonly string[] RisingParts = ["iconRow", "logo", "title"];
+    private static readonly string[] RisingParts =
+        ["iconRow", "logo", "title", "showUnLockFrame", "showBeeUnLockFrame", "showPhoneFrame", "showAgreeFrame"];
     private readonly List<(RectTransform Part, float Y)> rising = new();
 
     protected override void OnDestroy() => Runtime.Screen.Resized -= PlaceBottomBar;
