@@ -69,6 +69,19 @@ public class HudGuideTests
     }
 
     [Fact]
+    public void A_stroke_begun_while_the_HUD_fades_in_keeps_the_first_guide_closed()
+    {
+        var f = Game();
+        f.Start(1);
+        f.Seconds(0.1f);
+        f.Pointer(true, new(-3, 2));
+        f.Seconds(0.1f);
+        f.Pointer(true, new(-1, 2));
+        f.Seconds(0.5f);
+        Assert.False(Hud(f).guideFrame!.ActiveSelf);
+    }
+
+    [Fact]
     public void Level_26s_hand_finishes_its_pass_after_the_guide_closes_and_does_not_start_again()
     {
         var f = Game();

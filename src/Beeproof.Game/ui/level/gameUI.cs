@@ -132,6 +132,8 @@ public sealed class gameUI : Component, IGameHud
         int level = Battle?.theCheck ?? 0;
         ScreenFade.Show(Group, ShowSeconds, () =>
         {
+            // A player quick enough to start drawing while the HUD fades in needs no guide over the battle.
+            if (GameCentre.instance?.LineControl?.currenLine != null || Battle?.drawOver == true) return;
             switch (GuideOf(pack, level))
             {
                 case 0: showGuideFrame0(); break;
