@@ -50,7 +50,7 @@ public sealed record LaunchOptions
                 "--now" => o with { Now = ParseNow(Value()) },
                 "--seed" => o with { Seed = (int)ParseLong(a, Value(), min: int.MinValue, max: int.MaxValue) },
                 "--levels" => o with { LevelsDir = Value() },
-                "--play" => o with { Play = ParsePlay(Value()) },
+                "--play" => o with { Play = ParseLevel(a, Value(), maxPack: 3) },
                 "--edit" when i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) =>
                     o with { Edit = true, EditLevel = ParseLevel(a, args[++i], maxPack: 3) },
                 "--edit" => o with { Edit = true },
@@ -105,8 +105,6 @@ public sealed record LaunchOptions
             $"option --window needs WIDTHxHEIGHT in pixels, each {MinWindowSide} to {MaxWindowSide} (e.g. 540x960), got '{value}'");
     }
 
-    private static (int, int) ParsePlay(string value) => ParseLevel("--play", value, maxPack: 2);
-
     private static (int, int) ParseLevel(string option, string value, int maxPack)
     {
         var parts = value.Split(':');
@@ -115,8 +113,7 @@ public sealed record LaunchOptions
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level)
             && pack >= 0 && pack <= maxPack && level >= 1)
             return (pack, level);
-        string packs = maxPack == 2 ? "0, 1 or 2" : "0, 1, 2 or 3";
-        throw new UsageException($"option {option} needs PACK:LEVEL with PACK {packs} and LEVEL from 1, got '{value}'");
+        throw new UsageException($"option {option} needs PACK:LEVEL with PACK 0, 1, 2 or 3 (your own levels) and LEVEL from 1, got '{value}'");
     }
 
     /// <summary>The user's data folder when --data-dir is not given.</summary>

@@ -50,7 +50,7 @@ public class EditorProveSaveFlowTests : IDisposable
 
         draft.SetThresholds(proof.Proposed.S1, proof.Proposed.S2);
         Assert.Null(proof.SaveProblem(draft));
-        var user = new UserLevels(Path.Combine(dir, "data"));
+        var user = new UserLevels(dir);
         user.Save(1, draft, proof.Solution);
 
         var saved = File.ReadAllText(user.TablePath);
@@ -60,20 +60,13 @@ public class EditorProveSaveFlowTests : IDisposable
         Assert.Equal(2, Regex.Count(saved, "\"check\": \"1\""));
         Assert.Equal(Dome.Points, user.Solutions()[1].Points);
 
-        var levels = Path.Combine(dir, "play");
-        Directory.CreateDirectory(levels);
-        File.Copy(user.TablePath, Path.Combine(levels, LevelPacks.JsonFileName(LevelPacks.Main)));
-        foreach (int p in new[] { LevelPacks.Bee, LevelPacks.Head })
-            File.WriteAllText(Path.Combine(levels, LevelPacks.JsonFileName(p)), LevelTableText.Format(Array.Empty<checkT>()));
+        // The normal game reads the saved rows from the data folder as the fourth set, level 3:1.
         var script = Path.Combine(dir, "win.txt");
         File.WriteAllText(script, "wait 0.5\ndraw " + string.Join(' ', Dome.Points.Select(Point)) + " over 0.8\nwait 8\n");
-        // A player who has agreed to the terms, so the level starts without the consent panel.
-        Directory.CreateDirectory(Path.Combine(dir, "run"));
-        File.WriteAllText(Path.Combine(dir, "run", "settings.json"), """{"agreed":1}""");
-        var (code, _, stderr) = ProcessRun.Run("--headless", "--data-dir", Path.Combine(dir, "run"), "--levels", levels,
-            "--play", "0:1", "--seed", "3", "--script", script);
+        var (code, _, stderr) = ProcessRun.Run("--headless", "--data-dir", dir, "--play", "3:1", "--seed", "3",
+            "--script", script);
         Assert.True(code == 0, stderr);
-        Assert.Contains("winGame_0_1", File.ReadAllText(Path.Combine(dir, "run", "host-calls.jsonl")));
+        Assert.Contains("winGame_3_1", File.ReadAllText(Path.Combine(dir, "host-calls.jsonl")));
     }
 
     [Fact]

@@ -28,13 +28,14 @@ public class StartupDataTests
 
         Assert.True(code == 0, stderr);
         var expected = JsonNode.Parse("""
-            {"maxPower":25,"power":25,"money":0,"levelType":0,"levels":[1,1,1],"maxLevel":[4,3,3],"levelUnlock":[1,1,1],
+            {"maxPower":25,"power":25,"money":0,"levelType":0,"levels":[1,1,1,1],"maxLevel":[4,3,3,0],"levelUnlock":[1,1,1,1],
              "keyNum":1,"powerLV":0,"skinChoice":1,"skinHad":[1],"timers":[0,0,0,0],"powerTime":0,"hadAddDesk":false,
-             "isVoice":true,"isDog":true,"isEnglish":true,"levelList":[["1_0"],["1_0"],["1_0"]],"ReportHad":[]}
+             "isVoice":true,"isDog":true,"isEnglish":true,"levelList":[["1_0"],["1_0"],["1_0"],["1_0"]],"ReportHad":[]}
             """)!;
         expected["maxLevel"] = data!["maxLevel"]!.DeepClone();   // the shipped tables grow; checked below
         Assert.True(JsonNode.DeepEquals(expected, data), data.ToJsonString());
-        Assert.All(data["maxLevel"]!.AsArray(), n => Assert.True(n!.GetValue<int>() >= 3));
+        Assert.All(data["maxLevel"]!.AsArray().Take(3), n => Assert.True(n!.GetValue<int>() >= 3));
+        Assert.Equal(0, data["maxLevel"]![3]!.GetValue<int>());
 
         var stored = Settings(dir);
         Assert.Equal(25, stored["power"]!.GetValue<int>());

@@ -13,7 +13,8 @@ namespace Beeproof.Game.Core;
 /// </summary>
 public static class DataManager
 {
-    public const int PackCount = 3;
+    /// <summary>The three shipped packs and the player's own levels (<see cref="LevelPacks.User"/>).</summary>
+    public const int PackCount = 4;
 
     /// <summary>
     /// The first-event record keeps this many of the newest events (under 5 KB stored): the events of the last
@@ -21,7 +22,7 @@ public static class DataManager
     /// once more.
     /// </summary>
     public const int ReportHadLimit = 200;
-    public static readonly string[] LevelListKeys = { "checkS_1", "checkS_2", "checkS_3" };
+    public static readonly string[] LevelListKeys = { "checkS_1", "checkS_2", "checkS_3", "checkS_user" };
 
     public static int maxPower = 25;
     public static int power;
@@ -87,8 +88,9 @@ public static class DataManager
         skinHad = ReadIntList("skinHad", new List<int> { 1 });
         powerTime = s.GetInt("powerTime", 0);
         timers = ReadInts("timers", new[] { 0, 0, 0, 0 });
-        levels = ReadInts("checks", new[] { 1, 1, 1 });
-        levelUnlock = new[] { 1, 1, 1 };
+        // Saves from before the player's own levels hold one number per shipped pack: those start afresh.
+        levels = ReadInts("checks", Enumerable.Repeat(1, PackCount).ToArray(), olderShorter: true);
+        levelUnlock = Enumerable.Repeat(1, PackCount).ToArray();
         keyNum = s.GetInt("keyNum", 1);
         isVoice = !s.HasKey("voice") || s.GetInt("voice", 1) == 1;
         hadAddDesk = s.HasKey("hadAddDesk");
@@ -123,7 +125,7 @@ public static class DataManager
         Store.Save();
     }
 
-    /// <summary>Writes the three progress lists and saves the store.</summary>
+    /// <summary>Writes the progress lists and saves the store.</summary>
     public static void saveLevelData()
     {
         WriteLevelKeys();
@@ -253,12 +255,13 @@ public static class DataManager
     }
 
     /// <summary>A stored list of exactly as many whole numbers as <paramref name="fallback"/> holds.</summary>
-    private static int[] ReadInts(string key, int[] fallback)
+    private static int[] ReadInts(string key, int[] fallback, bool olderShorter = false)
     {
         if (!Store.HasKey(key)) return fallback;
         var raw = Store.GetString(key, "");
         var list = TryReadIntList(raw);
         if (list != null && list.Count == fallback.Length) return list.ToArray();
+        if (olderShorter && list != null && list.Count == fallback.Length - 1) return [.. list, fallback[^1]];
         Unreadable(key, raw, $"{fallback.Length} whole numbers joined by \",\"", string.Join(",", fallback));
         return fallback;
     }
@@ -282,5 +285,5 @@ public static class DataManager
     private static void Unreadable(string key, string raw, string expected, string fallback) =>
         log?.Info($"DataManager: stored \"{key}\" is \"{raw}\", not {expected}; using {fallback} until the next save");
 
-    private static List<string>[] NewLevelLists() => new[] { new List<string>(), new List<string>(), new List<string>() };
+    private static List<string>[] NewLevelLists() => Enumerable.Range(0, PackCount).Select(_ => new List<string>()).ToArray();
 }

@@ -209,6 +209,7 @@ public sealed class GameCentre : Component
         DataManager.maxLevel = new[]
         {
             LevelTable.MaxLevel(checkData_main), LevelTable.MaxLevel(checkData_bee), LevelTable.MaxLevel(checkData_had),
+            LevelTable.MaxLevel(checkData_user),
         };
     }
 

@@ -57,6 +57,7 @@ public sealed class editUI : Component, ILevelEditor
     protected override void Start()
     {
         if (GameCentre.instance != null) GameCentre.instance.EditUI = this;
+        Runtime.Dumps.Register("editor", Dump);
         BackSteps.Of(Runtime).Register(Node, backMain);
         if (reportDialog != null) BackSteps.Of(Runtime).Register(reportDialog.Node, closeReport);
         if (leaveDialog != null) BackSteps.Of(Runtime).Register(leaveDialog.Node, keepEditing);
@@ -374,6 +375,24 @@ public sealed class editUI : Component, ILevelEditor
     }
 
     private string State() => LevelTableText.Format(draft.ToRows(1));
+
+    /// <summary>The dump's "editor" section: what an end-to-end script needs to see of the draft and its proof.</summary>
+    private Dictionary<string, object?> Dump() => new()
+    {
+        ["open"] = open,
+        ["cells"] = draft.All().Select(p => $"{p.X + 1},{p.Y + 1}:{draft.Codes(p.X, p.Y)[p.Index]}").ToArray(),
+        ["stars"] = new[] { draft.S1, draft.S2 },
+        ["selected"] = selected is var (x, y, i) ? draft.Codes(x, y)[i] : null,
+        ["brush"] = brush,
+        ["canUndo"] = draft.CanUndo,
+        ["canRedo"] = draft.CanRedo,
+        ["unsaved"] = Unsaved,
+        ["solutionPoints"] = solution?.Points.Count ?? 0,
+        ["proving"] = proving != null,
+        ["proof"] = proof == null ? null : new Dictionary<string, object?> { ["passed"] = proof.Passed, ["problems"] = proof.Problems.ToArray() },
+        ["status"] = status?.Value,
+        ["saveLevel"] = saveLevel,
+    };
 
     private checkStandard UserTable() => Setup == null ? new checkStandard() : new UserLevels(Setup.DataDir).Table();
     private List<checkT> UserRows() => UserTable().dataTable;

@@ -19,8 +19,8 @@ public class DataManagerTests
         Loaded();
 
         Assert.Equal((25, 25, 0, 1, 1, 0), (DataManager.maxPower, DataManager.power, DataManager.money, DataManager.keyNum, DataManager.skinChoice, DataManager.powerTime));
-        Assert.Equal(new[] { 1, 1, 1 }, DataManager.levels);
-        Assert.Equal(new[] { 1, 1, 1 }, DataManager.levelUnlock);
+        Assert.Equal(new[] { 1, 1, 1, 1 }, DataManager.levels);
+        Assert.Equal(new[] { 1, 1, 1, 1 }, DataManager.levelUnlock);
         Assert.Equal(new[] { 0, 0, 0, 0 }, DataManager.timers);
         Assert.Equal(new[] { 1 }, DataManager.skinHad);
         Assert.All(DataManager.levelList, l => Assert.Equal(new[] { "1_0" }, l));
@@ -38,7 +38,7 @@ public class DataManagerTests
         DataManager.loadData();
         DataManager.power = 7;
         DataManager.money = 340;
-        DataManager.levels = new[] { 12, 1, 3 };
+        DataManager.levels = new[] { 12, 1, 3, 2 };
         DataManager.skinHad = new List<int> { 1, 4, 9 };
         DataManager.isVoice = false;
         DataManager.hadAddDesk = true;
@@ -48,16 +48,16 @@ public class DataManagerTests
         DataManager.saveLevelData();
 
         var file = new SettingsStore(dir, log);
-        Assert.Equal("12,1,3", file.GetString("checks"));
+        Assert.Equal("12,1,3,2", file.GetString("checks"));
         Assert.Equal("1,4,9", file.GetString("skinHad"));
-        Assert.Equal("1,1,1", file.GetString("checkUnlock"));
+        Assert.Equal("1,1,1,1", file.GetString("checkUnlock"));
         Assert.Equal(0, file.GetInt("voice", -1));
         Assert.Equal("1_3,2_2,3_0", file.GetString("checkS_3"));
 
         DataManager.Init(file, log, SystemLanguage.English);
         DataManager.loadData();
         Assert.Equal((7, 340, false, true), (DataManager.power, DataManager.money, DataManager.isVoice, DataManager.hadAddDesk));
-        Assert.Equal(new[] { 12, 1, 3 }, DataManager.levels);
+        Assert.Equal(new[] { 12, 1, 3, 2 }, DataManager.levels);
         Assert.Equal(new[] { 1, 4, 9 }, DataManager.skinHad);
         Assert.Equal(new[] { "mainstartGame_0_10", "battlewin_0_20" }, DataManager.ReportHad);
         Assert.Equal(new[] { "1_3", "2_2", "3_0" }, DataManager.levelList[2]);
@@ -132,9 +132,17 @@ public class DataManagerTests
         Assert.Equal(new[] { "1_0" }, DataManager.levelList[0]);
     }
 
+    [Fact]
+    public void A_save_from_before_the_players_own_levels_keeps_its_three_packs_and_starts_the_fourth_at_level_1()
+    {
+        var game = Loaded(s => s.SetString("checks", "5,3,2"));
+        Assert.Equal(new[] { 5, 3, 2, 1 }, DataManager.levels);
+        Assert.False(game.Log.Contains("stored \"checks\""));
+    }
+
     [Theory]
-    [InlineData("checks", "1,x,3", "1,1,1")]
-    [InlineData("checks", "4,2", "1,1,1")]
+    [InlineData("checks", "1,x,3", "1,1,1,1")]
+    [InlineData("checks", "4,2", "1,1,1,1")]
     [InlineData("timers", "23,10,0", "0,0,0,0")]
     [InlineData("skinHad", "", "1")]
     [InlineData("skinHad", "1, 2", "1")]

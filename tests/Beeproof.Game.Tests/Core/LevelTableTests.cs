@@ -52,7 +52,7 @@ public class LevelTableTests
         var game = new CoreGame(new DateTime(2026, 12, 23, 10, 0, 0));
         game.Start(mainTable: Table(("1", "1", "50", "90"), ("3", "2", "50", "90"), ("", "", "", "")));
 
-        Assert.Equal(new[] { 3, 0, 0 }, DataManager.maxLevel);
+        Assert.Equal(new[] { 3, 0, 0, 0 }, DataManager.maxLevel);
         Assert.Equal(3, game.Centre.CheckData(0).Count);
     }
 

@@ -56,7 +56,8 @@ public class StartupTests
         Assert.NotNull(centre.mainCanvas);
         Assert.NotNull(centre.backGround);
         Assert.IsType<powerUI>(centre.PowerUI);
-        Assert.All(DataManager.maxLevel, n => Assert.True(n >= 3));
+        Assert.All(DataManager.maxLevel[..LevelPacks.User], n => Assert.True(n >= 3));
+        Assert.Equal(0, DataManager.maxLevel[LevelPacks.User]);
         Assert.NotNull(runtime.Find("mainUI"));
         Assert.True(runtime.Log.Contains("-------------加载"));
         var data = Assert.IsType<Dictionary<string, object?>>(runtime.Dumps.Collect()["data"]);

@@ -61,7 +61,7 @@ public class WinShareTests
         Assert.Equal(stored, DataManager.levels[0]);
         Assert.Contains($"{stored}_0", DataManager.levelList[0]);
         Assert.Contains($"{stored}_0", f.Runtime.Settings.GetString("checkS_1"));
-        Assert.Equal($"{stored},1,1", f.Runtime.Settings.GetString("checks"));
+        Assert.Equal($"{stored},1,1,1", f.Runtime.Settings.GetString("checks"));
         Assert.True(f.Runtime.Log.Contains("showWinUI"));
         // The stars of the win are not this screen's business.
         Assert.DoesNotContain(DataManager.levelList[0], e => e.StartsWith($"{level}_") && level != stored);

@@ -29,7 +29,7 @@ public static class LevelSelectLayout
         ScreenFade.Hidden(screen);
         var select = screen.Node.AddComponent<check2UI>();
         bool english = DataManager.isEnglish;
-        select.packNames = english ? ["Main pack", "Bee pack", "Head pack"] : ["主线关卡", "蜜蜂关卡", "狗头关卡"];
+        select.packNames = english ? ["Main pack", "Bee pack", "Head pack", "My levels"] : ["主线关卡", "蜜蜂关卡", "狗头关卡", "我的关卡"];
 
         // Catches every touch, so nothing reaches the menu behind the grid.
         var sky = UiNodes.Fill(screen.Node, "sky").Node.AddComponent<Image>();

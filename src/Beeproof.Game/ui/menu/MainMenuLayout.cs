@@ -66,12 +66,13 @@ public static class MainMenuLayout
             ("moreGameClick", MenuArtNames.MoreGamesIcon, menu.moreGameClick),
             ("AddDeskTop", MenuArtNames.DesktopIcon, menu.AddDeskTop),
             ("showEditUI", MenuArtNames.EditorIcon, menu.showEditUI),
+            ("showCheck" + LevelPacks.User, MenuArtNames.LevelsIcon, () => menu.showCheck(LevelPacks.User)),
         ];
         var row = UiNodes.Rect(screen, "iconRow", new Vector2(0, 58), new Vector2(700, 110));
         for (int i = 0; i < icons.Length; i++)
         {
             var (name, icon, action) = icons[i];
-            ScreenButtons.Add(row.Node, name, sprites.Find(icon), new Vector2((i - (icons.Length - 1) / 2f) * 170, 0), new Vector2(104), action);
+            ScreenButtons.Add(row.Node, name, sprites.Find(icon), new Vector2((i - (icons.Length - 1) / 2f) * 140, 0), new Vector2(104), action);
         }
     }
 

@@ -16,7 +16,9 @@ namespace Beeproof.Game.UI.Menu;
 /// cover, a lock while it is not open and the stars won. An open cell starts its level through the energy
 /// gate; a locked one offers a rewarded video that opens and starts it. The cells of all three packs are
 /// built once before the first frame, each pack in its own container; opening the screen shows the current
-/// pack's container, sizes it and scrolls to the pack's current level. Takes the game centre's
+/// pack's container, sizes it and scrolls to the pack's current level. The player's own levels (the fourth
+/// set, made in the editor) are all open, have no covers yet and are built again when their count has
+/// changed since. Takes the game centre's
 /// <c>check2UI</c> slot once before its first frame.
 /// </summary>
 public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
@@ -38,7 +40,7 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
     public Text? starLabel;
     /// <summary>The pack's name over the grid.</summary>
     public Text? packTitle;
-    public string[] packNames = { "", "", "" };
+    public string[] packNames = { "", "", "", "" };
 
     /// <summary>Number of levels of the pack on show.</summary>
     public int checkLength;
@@ -63,7 +65,7 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
         var container = Container(t);
         if (container == null || checkOnePre == null) return;
         var sprites = Runtime.Sprites;
-        string atlas = t switch { 0 => coverAtlas, 1 => coverAtlas_bee, _ => coverAtlas_had };
+        string? atlas = t switch { 0 => coverAtlas, 1 => coverAtlas_bee, 2 => coverAtlas_had, _ => null };
         for (int i = 0; i < DataManager.maxLevel[t]; i++)
         {
             int id = i + 1;
@@ -74,11 +76,11 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
             var pic = cell.FindChild("Mask")?.FindChild("pic")?.GetComponent<Image>();
             if (pic != null)
             {
-                pic.Sprite = sprites.Find(atlas + "/" + id.ToString(CultureInfo.InvariantCulture));
+                pic.Sprite = atlas == null ? null : sprites.Find(atlas + "/" + id.ToString(CultureInfo.InvariantCulture));
                 // Without its cover the cell shows the plain sky behind the picture.
                 pic.Color = pic.Sprite == null ? new Rgba(1, 1, 1, 0) : Rgba.White;
             }
-            Refresh(cell, DataManager.checkContains(id, t), DataManager.checkGetContent(id, t).star);
+            Refresh(cell, t == LevelPacks.User || DataManager.checkContains(id, t), DataManager.checkGetContent(id, t).star);
             var close = cell.FindChild("close")!;
             var button = cell.GetComponent<Button>()!;
             button.OnClick.AddListener(() =>
@@ -138,6 +140,15 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
     {
         int t = DataManager.levelType;
         checkLength = DataManager.maxLevel[t];
+        if (Container(t) is { } own && t == LevelPacks.User && own.Children.Count != checkLength)
+        {
+            foreach (var cell in own.Children.ToArray())
+            {
+                cell.SetActive(false);
+                cell.Destroy();
+            }
+            BuildPack(t);
+        }
         Node.DoKill();
         Node.LocalScale = new Vector2(0.5f);
         Node.DoScale(1, ShowSeconds);

@@ -79,7 +79,7 @@ public class LevelSelectTests
         select.hideCheckUI();
         DataManager.levelType = 1;
         select.showCheckUI();
-        Assert.Equal([false, true, false], select.oneFrames!.Children.Select(c => c.ActiveSelf));
+        Assert.Equal([false, true, false, false], select.oneFrames!.Children.Select(c => c.ActiveSelf));
         Assert.Same(Container(f, 1), select.scorllView.Content);
     }
 

@@ -63,7 +63,7 @@ public class MainMenuTests
         watched();
         f.Seconds(0.3f);
         Assert.Equal(1, DataManager.levelUnlock[2]);
-        Assert.Equal("1,1,1", f.Runtime.Settings.GetString("checkUnlock"));
+        Assert.Equal("1,1,1,1", f.Runtime.Settings.GetString("checkUnlock"));
         Assert.Equal((0f, false), State(f, "unLockFrame"));
     }
 
