@@ -70,6 +70,20 @@ public class EditorProveSaveFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_level_is_a_cell_of_the_fourth_set_in_the_level_select_and_plays_from_there()
+    {
+        var draft = BuildByHand();
+        draft.SetThresholds(55, 80);
+        new UserLevels(dir).Save(1, draft, Dome);
+        var script = Path.Combine(dir, "select.txt");
+        File.WriteAllText(script, "tap mainUI/showCheck3\nwait 0.5\ntap check2UI/level3_1\nwait 0.5\ndraw "
+            + string.Join(' ', Dome.Points.Select(Point)) + " over 0.8\nwait 8\n");
+        var (code, _, stderr) = ProcessRun.Run("--headless", "--data-dir", dir, "--seed", "5", "--script", script);
+        Assert.True(code == 0, stderr);
+        Assert.Contains("winGame_3_1", File.ReadAllText(Path.Combine(dir, "host-calls.jsonl")));
+    }
+
+    [Fact]
     public void A_level_changed_after_its_proof_is_refused_with_the_reason()
     {
         var draft = BuildByHand();

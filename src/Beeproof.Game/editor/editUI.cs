@@ -317,7 +317,11 @@ public sealed class editUI : Component, ILevelEditor
             return;
         }
         savedState = State();
-        GameCentre.instance?.LoadUserLevels(Setup.DataDir);
+        if (GameCentre.instance is { } centre)
+        {
+            centre.LoadUserLevels(Setup.DataDir);
+            centre.getCheckLength();
+        }
         Say(English ? $"Saved as your level {saveLevel}" : $"已保存为你的第 {saveLevel} 关");
     }
 
