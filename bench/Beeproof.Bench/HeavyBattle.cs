@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Beeproof.Engine;
 using Beeproof.Game.Actors;
 using Beeproof.Game.Battle;
@@ -94,15 +93,6 @@ public static class HeavyBattle
             ["0", "0", "0", "0", "0", "0", "0", "0"],
             ["6/1,1/L/D/0,10", "0", "6/1,1/L/D/0,10", "0", "0", "6/1,1/L/D/0,10", "0", "6/1,1/L/D/0,10"],
         ];
-        var table = new List<Dictionary<string, string>>();
-        for (int y = 0; y < rows.Length; y++)
-        {
-            var row = new Dictionary<string, string> { ["check"] = "1", ["y"] = (y + 1).ToString() };
-            for (int c = 0; c < 8; c++) row["x" + (c + 1)] = rows[y][c];
-            row["s1"] = y == 0 ? "60" : "";
-            row["s2"] = y == 0 ? "100" : "";
-            table.Add(row);
-        }
-        return JsonSerializer.Serialize(new { dataTable = table });
+        return BenchTable.Json(rows);
     }
 }

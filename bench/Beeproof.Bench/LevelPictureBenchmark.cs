@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using Beeproof.Engine.Rendering;
 using Beeproof.Engine.Services;
@@ -98,16 +97,6 @@ public class LevelPictureBenchmark
             ["0", "0", "0", "0", "0", "0", "0", "0"],
             ["6/1,1/0/0/2,8", "0", "0", "0", "0", "0", "0", "6/1,1/0/0/2,8"],
         ];
-        var rows = new List<Dictionary<string, string>>();
-        for (int level = 1; level <= levels; level++)
-            for (int y = 0; y < grid.Length; y++)
-            {
-                var row = new Dictionary<string, string> { ["check"] = level.ToString(), ["y"] = (y + 1).ToString() };
-                for (int c = 0; c < 8; c++) row["x" + (c + 1)] = grid[y][c];
-                row["s1"] = y == 0 ? "60" : "";
-                row["s2"] = y == 0 ? "100" : "";
-                rows.Add(row);
-            }
-        return LevelTable.Parse(JsonSerializer.Serialize(new { dataTable = rows }), "bench.json").dataTable;
+        return LevelTable.Parse(BenchTable.Json(grid, levels), "bench.json").dataTable;
     }
 }
