@@ -15,18 +15,30 @@ public static class PieceFootprint
         var code = PropCode.Parse(piece.ToCode());
         var origin = PropPlacement.CellOrigin(x, y, code.FineOffset);
         var (w, h) = code.Size;
-        Vector2 size = piece.Number switch
+        switch (piece.Number)
+        {
+            case PropNumbers.Plank:
+                var (size, offset, angle) = PropPlacement.Plank(w, code.Direction);
+                // Upright, the plank's box turns a quarter about the reference point.
+                return angle == 0 ? Box(origin + offset, size) : Box(origin + new Vector2(-offset.Y, offset.X), new Vector2(size.Y, size.X));
+            case PropNumbers.LBar:
+                var l = PropPlacement.LBar(w, h, code.Direction, code.Direction2);
+                var (a, b) = (Box(origin + l.Box0Offset, l.Box0Size), Box(origin + l.Box1Offset, l.Box1Size));
+                return (Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+        }
+        Vector2 extent = piece.Number switch
         {
             _ when PropNumbers.IsRamp(piece.Number) => new(w, h),
-            PropNumbers.LBar or PropNumbers.Block or PropNumbers.LooseBlock => new(w, h),
-            PropNumbers.Ball or PropNumbers.Wheel => new(w, w),
-            PropNumbers.Plank => piece.Dir == "L" ? new(w, 0.4f) : new(0.4f, w),
+            PropNumbers.Block or PropNumbers.LooseBlock => new(w, h),
+            PropNumbers.Ball or PropNumbers.Wheel => PropPlacement.Ball(w).Size,
+            // The bar is thin: the whole height of its cells picks it.
             PropNumbers.Bar => new(w, 1),
             _ => Vector2.One,
         };
-        if (piece.Number == PropNumbers.LBar && piece.Dir2 != "U") origin.Y -= h - 0.4f;
-        return (origin, origin + size);
+        return (origin, origin + extent);
     }
+
+    private static (Vector2 Min, Vector2 Max) Box(Vector2 centre, Vector2 size) => (centre - size / 2, centre + size / 2);
 
     /// <summary>The cell (x, y) a world point lies in, or null outside the grid.</summary>
     public static (int X, int Y)? Cell(Vector2 world)

@@ -46,6 +46,11 @@ public class EditorPiecesTests
         Assert.Equal([(6, 0, 0)], PieceFootprint.At(draft, new Vector2(3.3f, -4.5f)));
         Assert.Empty(PieceFootprint.At(draft, new Vector2(2.2f, -4.5f)));
         Assert.Null(PieceFootprint.Cell(new Vector2(4.2f, 0)));
+        Assert.Equal((new Vector2(-4, 1.6f), new Vector2(-1, 2)), Rounded(PieceFootprint.Of(0, 7, new PieceSpec(19, 3, 1, "L"))));
+        Assert.Equal((new Vector2(-4, 2), new Vector2(-3.6f, 5)), Rounded(PieceFootprint.Of(0, 7, new PieceSpec(19, 3, 1, "R"))));
         Assert.Equal((7, 9), PieceFootprint.Cell(new Vector2(3.9f, 4.9f)));
     }
+
+    private static (Vector2, Vector2) Rounded((Vector2 Min, Vector2 Max) r) =>
+        (new Vector2(MathF.Round(r.Min.X, 3), MathF.Round(r.Min.Y, 3)), new Vector2(MathF.Round(r.Max.X, 3), MathF.Round(r.Max.Y, 3)));
 }
