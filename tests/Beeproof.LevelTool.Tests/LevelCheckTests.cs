@@ -73,5 +73,10 @@ public class LevelCheckTests : IDisposable
         // One level alone, and a level the tables do not have.
         Assert.Equal(0, Check("0:1").Code);
         Assert.Equal(2, Check("0:9").Code);
+
+        // All the packs: the tables use only the dog and the hive, so every other prop code is too rare.
+        var (allCode, all) = Check();
+        Assert.Equal(1, allCode);
+        Assert.Contains("FAIL prop codes in fewer than two levels of the three packs: 2 (0), 3 (0)", all);
     }
 }

@@ -12,6 +12,7 @@ public class ShippedLevelsTests
         var folder = LevelFolder.Read(LevelFolder.Shipped(AppContext.BaseDirectory));
         var outcome = LevelCheck.Run(folder, pack: null, level: null, CheckCommand.Workers, workers: 4);
         Assert.True(outcome.Passed, "failing levels:\n" + string.Join("\n",
-            outcome.Failures.OrderBy(f => f.Key).Select(f => $"{f.Key.Pack}:{f.Key.Level}: {string.Join("; ", f.Value)}")));
+            outcome.Failures.OrderBy(f => f.Key).Select(f => $"{f.Key.Pack}:{f.Key.Level}: {string.Join("; ", f.Value)}"))
+            + "\nprop codes in fewer than two levels: " + string.Join(", ", outcome.RareProps.Select(r => $"{r.Prop} ({r.Levels})")));
     }
 }

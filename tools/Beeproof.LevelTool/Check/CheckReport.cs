@@ -27,12 +27,13 @@ public static class CheckReport
         sb.AppendLine("token: losses of the token stroke (t: a teaching level, where it may win); dome, lid: wins of the naive strokes; length in tenths");
         foreach (var note in outcome.PackNotes) sb.AppendLine(note);
         if (outcome.RareProps.Count > 0)
-            sb.AppendLine("prop codes in fewer than two levels of the three packs: "
+            sb.AppendLine("FAIL prop codes in fewer than two levels of the three packs: "
                 + string.Join(", ", outcome.RareProps.Select(r => $"{r.Prop} ({r.Levels})")));
         foreach (var ((pack, level), reasons) in outcome.Failures.OrderBy(f => f.Key))
             sb.AppendLine($"FAIL {pack}:{level}: {string.Join("; ", reasons)}");
         sb.AppendLine(outcome.Passed ? $"{outcome.Levels.Count} levels checked: all pass"
-            : $"{outcome.Levels.Count} levels checked: {outcome.Failures.Count} fail: " + string.Join(" ", outcome.Failures.Keys.OrderBy(k => k).Select(k => $"{k.Pack}:{k.Level}")));
+            : $"{outcome.Levels.Count} levels checked: {outcome.Failures.Count} fail: " + string.Join(" ", outcome.Failures.Keys.OrderBy(k => k).Select(k => $"{k.Pack}:{k.Level}"))
+              + (outcome.RareProps.Count > 0 ? $"; {outcome.RareProps.Count} prop codes are in fewer than two levels" : ""));
         return sb.ToString();
     }
 }

@@ -74,5 +74,6 @@ public sealed record CheckOutcome(
     IReadOnlyList<string> PackNotes,
     IReadOnlyList<(int Prop, int Levels)> RareProps)
 {
-    public bool Passed => Failures.Count == 0;
+    /// <summary>Every level passes and, on a check of all the packs, every prop code is in two levels or more.</summary>
+    public bool Passed => Failures.Count == 0 && RareProps.Count == 0;
 }
