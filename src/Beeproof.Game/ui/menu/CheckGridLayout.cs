@@ -23,13 +23,8 @@ public static class CheckGridLayout
         UiNodes.Fill(screen.Node, "sky").Node.AddComponent<Image>().Sprite = sprites.Find(ArtNames.Background.Sky);
         ScreenButtons.Add(screen.Node, "backMain", sprites.Find(ArtNames.Ui.Back), new Vector2(80, -80), new Vector2(96), grid.backMain,
             new Vector2(0, 1));
-        var view = UiNodes.Rect(screen.Node, "scorllView", new Vector2(0, -170), new Vector2(700, 1000), Top);
-        view.Pivot = Top;
-        var scroll = view.Node.AddComponent<ScrollView>();
-        var frame = UiNodes.Rect(view.Node, "oneFrame", Vector2.Zero, Vector2.Zero, Top);
-        frame.AnchorMin = new Vector2(0, 1);
-        frame.AnchorMax = Vector2.One;
-        frame.Pivot = Top;
+        var scroll = GridLayout.View(screen.Node, 170, 1000);
+        var frame = GridLayout.Container(scroll.Node, "oneFrame");
         scroll.Content = frame;
         grid.oneFrame = frame;
         grid.onePre = new Template("onePre", () => Cell(sprites));

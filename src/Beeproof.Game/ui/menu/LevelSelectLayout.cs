@@ -45,18 +45,10 @@ public static class LevelSelectLayout
         select.starLabel = UiNodes.Text(header.Node, "starLabel", "", new Vector2(300, 6), new Vector2(130, 60), fontSize: 38);
         select.starLabel.OutlineWidth = 3;
 
-        var view = UiNodes.Rect(screen.Node, "scorllView", new Vector2(0, -190), new Vector2(700, 1100), Top);
-        view.Pivot = Top;
-        select.scorllView = view.Node.AddComponent<ScrollView>();
-        var frames = UiNodes.Fill(view.Node, "oneFrames");
+        select.scorllView = GridLayout.View(screen.Node, 190, 1100);
+        var frames = UiNodes.Fill(select.scorllView.Node, "oneFrames");
         for (int t = 0; t < DataManager.PackCount; t++)
-        {
-            var container = UiNodes.Rect(frames.Node, "pack" + t.ToString(CultureInfo.InvariantCulture), Vector2.Zero, Vector2.Zero, Top);
-            container.AnchorMin = new Vector2(0, 1);
-            container.AnchorMax = new Vector2(1, 1);
-            container.Pivot = Top;
-            container.Node.SetActive(false);
-        }
+            GridLayout.Container(frames.Node, "pack" + t.ToString(CultureInfo.InvariantCulture)).Node.SetActive(false);
         select.oneFrames = frames.Node;
         select.checkOnePre = new Template("checkOnePre", () => Cell(sprites));
         return select;

@@ -47,15 +47,10 @@ public static class ShopLayout
         ScreenButtons.Labelled(header.Node, "videoGetCoinClick", sprites.Find(ArtNames.Ui.Button), sprites.Find(ArtNames.Ui.VideoPlay),
             "+" + skinUI.VideoCoins.ToString(CultureInfo.InvariantCulture), new Vector2(190, 6), new Vector2(250, 92), shop.videoGetCoinClick, fontSize: 46);
 
-        var view = UiNodes.Rect(screen.Node, "scorllView", new Vector2(0, -TopBars - 150), new Vector2(700, 1000), Top);
-        view.Pivot = Top;
-        var scroll = view.Node.AddComponent<ScrollView>();
-        var frame = UiNodes.Rect(view.Node, "preFrame", Vector2.Zero, Vector2.Zero, Top);
-        frame.AnchorMin = new Vector2(0, 1);
-        frame.AnchorMax = Vector2.One;
-        frame.Pivot = Top;
+        var scroll = GridLayout.View(screen.Node, TopBars + 150, 1000);
+        var frame = GridLayout.Container(scroll.Node, "preFrame");
         scroll.Content = frame;
-        shop.scorllView = view.Node;
+        shop.scorllView = scroll.Node;
         shop.preFrame = frame.Node;
         shop.onePre = new Template("onePre", () => Cell(sprites, english));
         return shop;
