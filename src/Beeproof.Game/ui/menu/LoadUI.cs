@@ -48,7 +48,8 @@ public sealed class LoadUI : Component
     public static bool ReadyForInput(Runtime runtime)
     {
         var scene = runtime.Scenes.Active;
-        if (scene == null) return false;
+        // Before the first scene is in, only a runtime that will show the loading screen has to wait for it.
+        if (scene == null) return !runtime.Scenes.IsRegistered(LoadingScene.Name);
         if (scene.Name != LoadingScene.Name) return true;
         return scene.Root.GetComponentInChildren<LoadUI>()?.WaitingForConsent ?? false;
     }
