@@ -68,7 +68,7 @@ public static class MainMenuLayout
             ("showEditUI", MenuArtNames.EditorIcon, menu.showEditUI),
             ("showCheck" + LevelPacks.User, MenuArtNames.LevelsIcon, () => menu.showCheck(LevelPacks.User)),
         ];
-        var row = UiNodes.Rect(screen, "iconRow", new Vector2(0, 58), new Vector2(700, 110));
+        var row = UiNodes.Rect(screen, "iconRow", new Vector2(0, 74), new Vector2(700, 110));
         for (int i = 0; i < icons.Length; i++)
         {
             var (name, icon, action) = icons[i];
