@@ -85,5 +85,21 @@ public static class GameBoot
     {
         var cache = dataDir == null ? null : new LevelPictureCache(Path.Combine(dataDir, PictureCacheFolder), runtime.Log);
         LevelPictures.Register(runtime.Sprites, folder, tables, cache, runtime.Log);
+        if (dataDir != null) OwnLevelPictures(runtime, dataDir);
+    }
+
+    /// <summary>The pictures of the player's own levels; a broken own table is logged and shows none.</summary>
+    public static void OwnLevelPictures(Runtime runtime, string dataDir)
+    {
+        var own = new UserLevels(dataDir);
+        try
+        {
+            LevelPictures.RegisterOwn(runtime.Sprites, own.Table().dataTable, own.Solutions(),
+                new LevelPictureCache(Path.Combine(dataDir, PictureCacheFolder), runtime.Log), runtime.Log);
+        }
+        catch (LevelTableException e)
+        {
+            runtime.Log.Info($"own level pictures not made: {e.Message}");
+        }
     }
 }

@@ -12,5 +12,8 @@ public static class LevelPacks
     /// <summary>Table name of each pack (the spreadsheet and JSON file name without extension).</summary>
     public static readonly string[] TableNames = { "battleData_dog", "battleData_dog_bee", "battleData_dog_had" };
 
+    /// <summary>The table name of any pack, the player's own included (kept in the data folder, not with the shipped three).</summary>
+    public static string TableName(int pack) => pack == User ? "battleData_user" : TableNames[pack];
+
     public static string JsonFileName(int pack) => TableNames[pack] + ".json";
 }

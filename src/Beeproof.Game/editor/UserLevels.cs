@@ -10,8 +10,7 @@ namespace Beeproof.Game.Editor;
 /// </summary>
 public sealed class UserLevels
 {
-    public const string TableName = "battleData_user";
-    public const string FileName = TableName + ".json";
+    public static readonly string FileName = LevelPacks.TableName(LevelPacks.User) + ".json";
 
     public UserLevels(string dataDir)
     {

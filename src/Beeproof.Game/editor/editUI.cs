@@ -322,6 +322,7 @@ public sealed class editUI : Component, ILevelEditor
             centre.LoadUserLevels(Setup.DataDir);
             centre.getCheckLength();
         }
+        GameBoot.OwnLevelPictures(Runtime, Setup.DataDir);
         Say(English ? $"Saved as your level {saveLevel}" : $"已保存为你的第 {saveLevel} 关");
     }
 

@@ -1,3 +1,6 @@
+using Beeproof.Engine;
+using Beeproof.Engine.Services;
+using Beeproof.Game.Content.Art;
 using Beeproof.Game.Core;
 using Beeproof.Game.Editor;
 
@@ -38,6 +41,22 @@ public class UserLevelsTests : IDisposable
         Assert.Equal([5f, 2f], user.Solutions().OrderBy(s => s.Key).Select(s => s.Value.Points[0].X));
         Assert.Throws<ArgumentOutOfRangeException>(() => user.Save(4, Draft(1), Stroke(1)));
         Assert.Equal(["battleData_user.json", "solutions"], Directory.EnumerateFileSystemEntries(user.Folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void Own_levels_get_a_cover_and_a_hint_picture_named_by_the_fourth_pack()
+    {
+        var user = new UserLevels(dir);
+        user.Save(1, Draft(1), Stroke(1));
+        user.Save(2, Draft(2), Stroke(2));
+        var runtime = new Runtime(new RuntimeOptions { Headless = true, Log = new GameLog(null, echoToStderr: false) });
+        GameBoot.OwnLevelPictures(runtime, dir);
+        foreach (int level in new[] { 1, 2 })
+        {
+            Assert.NotNull(runtime.Sprites.Find(ArtNames.Covers.Cover(LevelPacks.User, level)));
+            Assert.NotNull(runtime.Sprites.Find(ArtNames.Hints.Tip(LevelPacks.User, level)));
+        }
+        Assert.Equal("coverAtlas_user/2", ArtNames.Covers.Cover(LevelPacks.User, 2));
     }
 
     [Fact]

@@ -372,10 +372,10 @@ public static class ArtNames
     /// </summary>
     public static class Hints
     {
-        /// <summary>Atlas of each pack's hint pictures, by pack number: main, bee, head.</summary>
-        public static IReadOnlyList<string> Atlases { get; } = ["tipAtlas_dog", "tipAtlas_dog_bee", "tipAtlas_dog_had"];
+        /// <summary>Atlas of each pack's hint pictures, by pack number: main, bee, head, the player's own.</summary>
+        public static IReadOnlyList<string> Atlases { get; } = ["tipAtlas_dog", "tipAtlas_dog_bee", "tipAtlas_dog_had", "tipAtlas_dog_user"];
 
-        /// <summary>The hint picture of level <paramref name="level"/> (from 1) of pack <paramref name="pack"/> (0 … 2), e.g. "tipAtlas_dog_bee/12".</summary>
+        /// <summary>The hint picture of level <paramref name="level"/> (from 1) of pack <paramref name="pack"/> (0 … 3), e.g. "tipAtlas_dog_bee/12".</summary>
         public static string Tip(int pack, int level) => LevelPictureName(Atlases, pack, level);
     }
 
@@ -386,10 +386,10 @@ public static class ArtNames
     /// </summary>
     public static class Covers
     {
-        /// <summary>Atlas of each pack's covers, by pack number: main, bee, head.</summary>
-        public static IReadOnlyList<string> Atlases { get; } = ["coverAtlas", "coverAtlas_bee", "coverAtlas_had"];
+        /// <summary>Atlas of each pack's covers, by pack number: main, bee, head, the player's own.</summary>
+        public static IReadOnlyList<string> Atlases { get; } = ["coverAtlas", "coverAtlas_bee", "coverAtlas_had", "coverAtlas_user"];
 
-        /// <summary>The cover of level <paramref name="level"/> (from 1) of pack <paramref name="pack"/> (0 … 2), e.g. "coverAtlas/7".</summary>
+        /// <summary>The cover of level <paramref name="level"/> (from 1) of pack <paramref name="pack"/> (0 … 3), e.g. "coverAtlas/7".</summary>
         public static string Cover(int pack, int level) => LevelPictureName(Atlases, pack, level);
     }
 

@@ -93,6 +93,7 @@ public sealed class TipUI : Component
         LevelPacks.Main => tipAtlas_dog,
         LevelPacks.Bee => tipAtlas_dog_bee,
         LevelPacks.Head => tipAtlas_dog_had,
+        LevelPacks.User => ArtNames.Hints.Atlases[LevelPacks.User],
         _ => null,
     };
 

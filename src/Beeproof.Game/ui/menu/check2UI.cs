@@ -17,8 +17,7 @@ namespace Beeproof.Game.UI.Menu;
 /// gate; a locked one offers a rewarded video that opens and starts it. The cells of all three packs are
 /// built once before the first frame, each pack in its own container; opening the screen shows the current
 /// pack's container, sizes it and scrolls to the pack's current level. The player's own levels (the fourth
-/// set, made in the editor) are all open, have no covers yet and are built again when their count has
-/// changed since. Takes the game centre's
+/// set, made in the editor) are all open and are built again each time the set opens. Takes the game centre's
 /// <c>check2UI</c> slot once before its first frame.
 /// </summary>
 public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
@@ -65,7 +64,7 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
         var container = Container(t);
         if (container == null || checkOnePre == null) return;
         var sprites = Runtime.Sprites;
-        string? atlas = t switch { 0 => coverAtlas, 1 => coverAtlas_bee, 2 => coverAtlas_had, _ => null };
+        string atlas = t switch { 0 => coverAtlas, 1 => coverAtlas_bee, 2 => coverAtlas_had, _ => ArtNames.Covers.Atlases[LevelPacks.User] };
         for (int i = 0; i < DataManager.maxLevel[t]; i++)
         {
             int id = i + 1;
@@ -76,7 +75,7 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
             var pic = cell.FindChild("Mask")?.FindChild("pic")?.GetComponent<Image>();
             if (pic != null)
             {
-                pic.Sprite = atlas == null ? null : sprites.Find(atlas + "/" + id.ToString(CultureInfo.InvariantCulture));
+                pic.Sprite = sprites.Find(atlas + "/" + id.ToString(CultureInfo.InvariantCulture));
                 // Without its cover the cell shows the plain sky behind the picture.
                 pic.Color = pic.Sprite == null ? new Rgba(1, 1, 1, 0) : Rgba.White;
             }
@@ -140,7 +139,8 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
     {
         int t = DataManager.levelType;
         checkLength = DataManager.maxLevel[t];
-        if (Container(t) is { } own && t == LevelPacks.User && own.Children.Count != checkLength)
+        // The player's own levels change with every save (their count, their covers): built afresh each time.
+        if (Container(t) is { } own && t == LevelPacks.User)
         {
             foreach (var cell in own.Children.ToArray())
             {

@@ -59,9 +59,23 @@ public sealed class LevelPictures
                 pictures.Add(ArtNames.Covers.Cover(pack, level), pack, level, CoverPixelsPerUnit, withStroke: false);
             }
             if (missing.Count > 0)
-                log.Info($"no solution stroke for {LevelPacks.TableNames[pack]} levels {Ranges(missing)}: their hint pictures show no line");
+                log.Info($"no solution stroke for {LevelPacks.TableName(pack)} levels {Ranges(missing)}: their hint pictures show no line");
         }
         return pictures;
+    }
+
+    /// <summary>
+    /// The hint pictures and covers of the player's own levels (<see cref="LevelPacks.User"/>), registered
+    /// again after each save: a sprite added under a name it had replaces the old one.
+    /// </summary>
+    public static LevelPictures RegisterOwn(SpriteLibrary library, IReadOnlyList<checkT> rows,
+        IReadOnlyDictionary<int, LevelSolution> solutions, LevelPictureCache? cache, GameLog log)
+    {
+        var tables = new IReadOnlyList<checkT>[LevelPacks.User + 1];
+        var strokes = new IReadOnlyDictionary<int, LevelSolution>[LevelPacks.User + 1];
+        for (int p = 0; p < LevelPacks.User; p++) (tables[p], strokes[p]) = ([], new Dictionary<int, LevelSolution>());
+        (tables[LevelPacks.User], strokes[LevelPacks.User]) = (rows, solutions);
+        return Register(library, tables, strokes, cache, log);
     }
 
     /// <summary>
