@@ -27,6 +27,10 @@ public sealed record LaunchOptions
     public string? ScreenshotFile { get; init; }
     /// <summary>The window's first client size (window mode); the player may resize it afterwards.</summary>
     public (int Width, int Height)? Window { get; init; }
+    /// <summary>A replay file to play and judge (<c>--replay FILE</c>).</summary>
+    public string? ReplayFile { get; init; }
+    /// <summary>A level whose kept replay is copied to a file (<c>--export-replay PACK:LEVEL FILE</c>); nothing else runs.</summary>
+    public ((int Pack, int Level) Level, string File)? ExportReplay { get; init; }
 
     /// <summary>Limits of <c>--window</c>: from a tiny window up to a large desktop.</summary>
     public const int MinWindowSide = 100, MaxWindowSide = 8192;
@@ -59,6 +63,8 @@ public sealed record LaunchOptions
                 "--dump" => o with { DumpFile = Value() },
                 "--screenshot" => o with { ScreenshotFile = Value() },
                 "--window" => o with { Window = ParseWindow(Value()) },
+                "--replay" => o with { ReplayFile = Value() },
+                "--export-replay" => o with { ExportReplay = (ParseLevel(a, Value(), maxPack: 2), Value()) },
                 _ => throw new UsageException($"unknown option {a}"),
             };
         }

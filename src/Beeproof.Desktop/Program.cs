@@ -8,6 +8,7 @@ using Beeproof.Engine.Audio;
 using Beeproof.Engine.Services;
 using Beeproof.Game;
 using Beeproof.Game.Battle.Proving;
+using Beeproof.Game.Battle.Replay;
 
 namespace Beeproof.Desktop;
 
@@ -49,6 +50,10 @@ public static class Program
             Console.Error.WriteLine($"beeproof: data folder {dataDir} {problem}");
             return 1;
         }
+        if (options.ExportReplay is var (exportLevel, exportFile)) return ReplayCommands.Export(dataDir, exportLevel, exportFile);
+        ReplayRun? replay = null;
+        if (options.ReplayFile != null && (replay = ReplayCommands.Read(options.ReplayFile)) == null) return ReplayRun.Unplayable;
+
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
         using var log = new GameLog(Path.Combine(dataDir, "game.log"));
         var runtime = new Runtime(new RuntimeOptions
@@ -70,7 +75,7 @@ public static class Program
                 LevelsDir = options.LevelsDir, Play = options.Play, DataDir = dataDir,
                 ShowFps = Environment.GetEnvironmentVariable(FpsVariable) == "1",
                 ProveWorkers = WorkerLauncher.Of(typeof(Program).Assembly, CheckWorker.Option),
-                Edit = options.Edit, EditLevel = options.EditLevel,
+                Edit = options.Edit, EditLevel = options.EditLevel, Replay = replay,
             });
         }
         catch (StartupException e)
@@ -94,7 +99,8 @@ public static class Program
         }
 
         var runner = script == null ? null : new ScriptRunner(runtime, script);
-        long? frames = options.Frames ?? (options.Headless && runner == null ? HeadlessRunner.DefaultFrames : null);
+        long? frames = options.Frames
+            ?? (replay != null ? ReplayCommands.FrameLimit(replay) : options.Headless && runner == null ? HeadlessRunner.DefaultFrames : null);
         var driver = new FrameDriver(runtime, frames, runner);
 
         if (options.Headless && options.ScreenshotFile != null) log.Info("--screenshot needs the window; a headless run draws nothing");
@@ -104,7 +110,7 @@ public static class Program
         runtime.Settings.Flush();
         if (options.DumpFile != null && !WriteAtExit("dump", options.DumpFile, log, () => DumpWriter.Write(runtime, options.DumpFile)))
             return code == 0 ? 1 : code;
-        return code;
+        return replay == null ? code : ReplayCommands.Report(replay, code);
     }
 
     /// <summary>

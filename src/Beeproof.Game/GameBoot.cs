@@ -1,6 +1,7 @@
 using Beeproof.Engine;
 using Beeproof.Game.Audio;
 using Beeproof.Game.Battle.Proving;
+using Beeproof.Game.Battle.Replay;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Content.Art.Levels;
 using Beeproof.Game.Content.Scenes;
@@ -23,6 +24,8 @@ public sealed class GameLaunch
     /// <summary>Open the level editor at start (<c>--edit</c>), on a copy of this level when given.</summary>
     public bool Edit { get; init; }
     public (int Pack, int Level)? EditLevel { get; init; }
+    /// <summary>A replay to play instead of the menus (<c>--replay FILE</c>).</summary>
+    public ReplayRun? Replay { get; init; }
 }
 
 /// <summary>Start-up failed on bad content (a broken level table, ...); the message names what and where.</summary>
@@ -73,7 +76,8 @@ public static class GameBoot
         var editor = launch.DataDir != null && launch.ProveWorkers != null
             ? new EditorSetup(launch.DataDir, launch.ProveWorkers, launch.Edit, launch.EditLevel)
             : null;
-        runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables, launch.Play, launch.ShowFps, editor));
+        var replays = launch.DataDir == null ? null : new ReplayStore(launch.DataDir, runtime.Log);
+        runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables, launch.Play, launch.ShowFps, editor, replays, launch.Replay));
         runtime.Scenes.Load(StartScene);
         runtime.Log.Info("Beeproof started");
     }

@@ -123,6 +123,16 @@ public sealed class Runtime
 
     internal void ResetFixedStepAccumulator() => fixedAccumulator = 0;
 
+    /// <summary>
+    /// Frame time gathered towards the next fixed step. With the level's state it fixes which frames step the
+    /// physics, so an exact replay of a stretch of play starts from the same value.
+    /// </summary>
+    public double FixedStepRemainder
+    {
+        get => fixedAccumulator;
+        set => fixedAccumulator = value is >= 0 and < FixedStep ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "a remainder lies in [0, FixedStep)");
+    }
+
     /// <summary>First active node with this name in the running scenes.</summary>
     public Node? Find(string name)
     {

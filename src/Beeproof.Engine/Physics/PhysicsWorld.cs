@@ -25,7 +25,7 @@ public sealed class PhysicsWorld : IFixedStepper
     private readonly List<BodyHandle> handles = new();
     private readonly Dictionary<Node, BodyHandle> staticHandles = new();
     private readonly List<JointLink> joints = new();
-    private readonly ContactTracker contacts = new();
+    private ContactTracker contacts = new();
     private readonly QueryReportFixtureDelegate overlapCallback;
     private readonly RayCastReportFixtureDelegate rayCallback;
     private readonly QueryReportFixtureDelegate roundedRayCallback;
@@ -52,7 +52,7 @@ public sealed class PhysicsWorld : IFixedStepper
         return world;
     }
 
-    internal World Aether { get; }
+    internal World Aether { get; private set; }
     internal ShapeBuilder Builder { get; } = new();
 
     /// <summary>World gravity in units per second squared; each body scales it by its gravity scale.</summary>
@@ -84,6 +84,81 @@ public sealed class PhysicsWorld : IFixedStepper
         for (int i = 0; i < handles.Count; i++) handles[i].PostStep();
         contacts.Collect(Aether);
         contacts.Dispatch();
+        Stepped?.Invoke();
+    }
+
+    /// <summary>Runs after every step, once its contact callbacks are done.</summary>
+    public event Action? Stepped;
+
+    /// <summary>
+    /// A fingerprint of where everything is: the position and angle of every object, in the world's own order.
+    /// Two runs that give the same value at every step moved every body the same way, to the last bit.
+    /// </summary>
+    public ulong PositionHash()
+    {
+        ulong hash = 14695981039346656037UL;
+        for (int i = 0; i < handles.Count; i++)
+        {
+            var body = handles[i].Aether;
+            var p = body.Position;
+            hash = Mix(hash, BitConverter.SingleToUInt32Bits(p.X));
+            hash = Mix(hash, BitConverter.SingleToUInt32Bits(p.Y));
+            hash = Mix(hash, BitConverter.SingleToUInt32Bits(body.Rotation));
+        }
+        return hash;
+    }
+
+    private static ulong Mix(ulong hash, uint value)
+    {
+        for (int b = 0; b < 4; b++, value >>= 8) hash = (hash ^ (value & 0xff)) * 1099511628211UL;
+        return hash;
+    }
+
+    /// <summary>
+    /// Starts the simulation over with the objects it holds now, as a world built from nothing would hold them.
+    /// The library keeps history that steers later steps (ids of removed objects handed out again, pair and
+    /// contact order), so a level played after others would not move exactly as the same level played first;
+    /// renewed before a level is built, every attempt at it starts from the same state. Objects on their way out
+    /// are left behind; the others are added again in the order they first came, with their shapes in order,
+    /// their speeds kept and their joints tied again. Not during a step.
+    /// </summary>
+    public void Renew()
+    {
+        var kept = new List<BodyHandle>(handles);
+        kept.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        foreach (var joint in joints) joint.Disconnect();
+        Aether = new World(Gravity.ToAether());
+        ground = null;
+        contacts = new ContactTracker();
+        handles.Clear();
+        staticHandles.Clear();
+        nextId = 0;
+        foreach (var old in kept)
+        {
+            var shapes = old.Shapes.ToArray();
+            foreach (var shape in shapes) old.ForgetShape(shape);
+            if (LeavingScene(old.Owner))
+            {
+                if (old.Body != null) old.Body.Handle = null;
+                continue;
+            }
+            var fresh = new BodyHandle(this, nextId++, old.Owner, old.Body);
+            if (old.Body != null) old.Body.Handle = fresh;
+            else staticHandles[old.Owner] = fresh;
+            Insert(fresh);
+            foreach (var shape in shapes) fresh.AddShape(shape);
+            if (old.Body == null) continue;
+            fresh.SetVelocity(old.Velocity);
+            fresh.SetAngularVelocity(old.AngularVelocity);
+        }
+        foreach (var joint in joints) joint.Refresh();
+    }
+
+    private static bool LeavingScene(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n.IsDestroyPending) return true;
+        return false;
     }
 
     // ---- queries ----

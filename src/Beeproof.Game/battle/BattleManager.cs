@@ -5,6 +5,7 @@ using Beeproof.Engine.Tweening;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Actors;
 using Beeproof.Game.Audio;
+using Beeproof.Game.Battle.Replay;
 using Beeproof.Game.Core;
 using Beeproof.Game.Drawing;
 using Beeproof.Game.Platform;
@@ -50,10 +51,14 @@ public sealed class BattleManager : Component
     public int[] starLineNum = new int[3];
     public BattleType battleType;
 
+    /// <summary>The replay playing in place of an attempt, or null in play: its outcome goes to it, not to the result screens.</summary>
+    public ReplayWatch? watch;
+
     /// <summary>Counts level starts, so a result pause that a newer start has overtaken does nothing when it ends.</summary>
     private int attempt;
 
     private readonly BattlePerf perf = new();
+    private ReplayRecorder? recorder;
 
     private static GameCentre? Centre => GameCentre.instance;
     private static IGameHud? Hud => Centre?.GameUI as IGameHud;
@@ -63,6 +68,7 @@ public sealed class BattleManager : Component
     protected override void Start()
     {
         if (Centre != null) Centre.battle_M = this;
+        recorder = Node.GetComponent<ReplayRecorder>();
         Runtime.Dumps.Register(Page, Dump);
         Runtime.Dumps.Register("perf", () => perf.Dump(Runtime.FrameCount));
     }
@@ -70,17 +76,20 @@ public sealed class BattleManager : Component
     /// <summary>Prepares and starts level <paramref name="check"/>; -1 starts the current level again.</summary>
     public void gameStart(int check = -1)
     {
-        Platform_SDK.Instance.StartRecord();
+        if (watch == null) Platform_SDK.Instance.StartRecord();
         Runtime.Log.Info($"开始游戏 {check} {theCheck}");
         if (check != -1 && check != theCheck) restartNum = 0;
         if (check != -1) theCheck = check;
         attempt++;
         FreshGame();
+        // Every attempt starts from a fresh simulation, so a level moves the same whatever was played before it.
+        PhysicsWorld.For(Scene).Renew();
         setMap();
+        recorder?.AttemptBegan();
         gameIng = true;
         if (Centre != null) Centre.isInGame = true;
         Hud?.showGameUI();
-        Platform_SDK.Instance.ReportNormalType(Page, "startGame_" + LevelName, "0");
+        if (watch == null) Platform_SDK.Instance.ReportNormalType(Page, "startGame_" + LevelName, "0");
     }
 
     /// <summary>
@@ -255,13 +264,15 @@ public sealed class BattleManager : Component
     {
         if (!gameIng || EndTrial(true)) return;
         Runtime.Tweens.Kill(TimerRunId);
-        Platform_SDK.Instance.ReportNormalType(Page, "winGame_" + LevelName, "0");
+        var watching = watch;
+        if (watching == null) Platform_SDK.Instance.ReportNormalType(Page, "winGame_" + LevelName, "0");
         gameIng = false;
+        Decided(true);
         Hud?.showResoulPIc(true, false);
         int at = attempt;
         Runtime.Tweens.Delay(WinPause, () =>
         {
-            if (at != attempt) return;
+            if (at != attempt || EndWatching(watching)) return;
             FreshGame();
             Platform_SDK.Instance.StopRecord();
             gameIng = false;
@@ -276,14 +287,39 @@ public sealed class BattleManager : Component
         if (!gameIng || EndTrial(false)) return;
         Runtime.Tweens.Kill(TimerRunId);
         gameIng = false;
-        Platform_SDK.Instance.ReportNormalType(Page, "loseGame_" + LevelName, "0");
+        var watching = watch;
+        if (watching == null) Platform_SDK.Instance.ReportNormalType(Page, "loseGame_" + LevelName, "0");
+        Decided(false);
         soundManager.playSound(soundManager.Instance?.lose_Sound);
         Hud?.showResoulPIc(false, false);
         int at = attempt;
         Runtime.Tweens.Delay(LosePause, () =>
         {
-            if (at == attempt) restartGame();
+            if (at == attempt && !EndWatching(watching)) restartGame();
         }, owner: Node);
+    }
+
+    /// <summary>
+    /// The outcome with its stars and line: a replay being watched learns it; a won attempt is offered to the
+    /// level's replays.
+    /// </summary>
+    private void Decided(bool won)
+    {
+        recorder?.AttemptDecided();
+        int stars = Hud?.starNum ?? 0;
+        var drawn = CurrentLine();
+        int length = drawn == null ? 0 : line.Tenths(drawn.lang);
+        if (watch != null) watch.Decided(won, stars, length, recorder);
+        else if (won && recorder != null && Centre != null)
+            recorder.AttemptWon(Pack, theCheck, LevelFingerprint.Of(Centre.CheckData(Pack), theCheck), stars, length);
+    }
+
+    /// <summary>After the result pause of a replay: it ends (unless left already). False outside replays.</summary>
+    private static bool EndWatching(ReplayWatch? watching)
+    {
+        if (watching == null) return false;
+        watching.Leave();
+        return true;
     }
 
     /// <summary>The head was stung a third time: the bee pack's goal, a loss elsewhere.</summary>
@@ -315,6 +351,7 @@ public sealed class BattleManager : Component
 
     public void clickRestart()
     {
+        if (watch != null) return;
         Platform_SDK.Instance.ReportButtonType(Page, "resGameClick_" + LevelName, "0");
         restartGame();
     }
@@ -323,7 +360,7 @@ public sealed class BattleManager : Component
     public void nextCheck()
     {
         var centre = Centre;
-        if (centre == null) return;
+        if (centre == null || watch != null) return;
         centre.startGame(() => Platform_SDK.Instance.ShowRewardedVideoAd(() =>
         {
             int n = theCheck + 1;
@@ -338,6 +375,11 @@ public sealed class BattleManager : Component
     /// <summary>Abandons the level for the main menu; does nothing outside a level (also during a result pause).</summary>
     public void backMain()
     {
+        if (watch != null)
+        {
+            watch.Leave();
+            return;
+        }
         if (!gameIng) return;
         gameIng = false;
         FreshGame();
@@ -409,7 +451,7 @@ public sealed class BattleManager : Component
     };
 
     /// <summary>The line of the current attempt: the newest under the line frame, drawn or still being drawn.</summary>
-    private line? CurrentLine()
+    public line? CurrentLine()
     {
         if (lineFrame == null) return null;
         for (int i = lineFrame.ChildCount - 1; i >= 0; i--)

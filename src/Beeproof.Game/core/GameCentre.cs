@@ -56,6 +56,7 @@ public sealed class GameCentre : Component
     public lineControl? LineControl;
     public Component? SkinRewordUI;
     public Component? EditUI;
+    public Battle.Replay.IReplayScreen? ReplayUI;
 
     public List<checkT> checkData_main = new();
     public List<checkT> checkData_bee = new();

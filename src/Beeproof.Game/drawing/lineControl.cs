@@ -36,6 +36,15 @@ public class lineControl : Component
     public bool TouchWall;
     public Vector2 TouchOverPos;
 
+    /// <summary>While set, strokes come from it instead of the pointer (a replay plays): the player's hand draws nothing.</summary>
+    public IPointerTape? Tape;
+
+    /// <summary>Told every frame taken from the pointer (the replay recorder).</summary>
+    public IPointerLog? PointerLog;
+
+    /// <summary>The finger point of this frame, in world units.</summary>
+    private Vector2 finger;
+
     private static readonly int ProbeLayers = LayerMask.All;
     private static readonly int BridgeLayers = LayerMask.AllExcept(Layers.Line);
 
@@ -60,10 +69,27 @@ public class lineControl : Component
     {
         var battle = Battle;
         if (battle == null || !battle.canDrow || !battle.gameIng) return;
+        PointerFrame frame;
+        if (Tape != null) frame = Tape.Next();
+        else
+        {
+            frame = LiveFrame();
+            PointerLog?.Took(frame);
+        }
+        if (frame.Pressed) startDraw();
+        if (frame.Released) endDraw();
+        if (frame.Held)
+        {
+            finger = frame.World;
+            DrawIng();
+        }
+    }
+
+    private PointerFrame LiveFrame()
+    {
         var input = Runtime.Input;
-        if (input.Pressed && !IsTouchUiObject()) startDraw();
-        if (input.Released) endDraw();
-        if (input.Held) DrawIng();
+        bool held = input.Held;
+        return new PointerFrame(input.Pressed && !IsTouchUiObject(), held, input.Released, held ? Camera.PointerWorld(Runtime) : default);
     }
 
     public void startDraw()
@@ -80,7 +106,7 @@ public class lineControl : Component
     public void DrawIng()
     {
         if (!mouseDown || !HasLine) return;
-        var p = Camera.PointerWorld(Runtime);
+        var p = finger;
         var world = PhysicsWorld.For(Scene);
         // Every shape under the finger is considered: the line being drawn, the character or a hive lying
         // over a wall must not hide it.

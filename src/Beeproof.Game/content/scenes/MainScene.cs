@@ -3,6 +3,7 @@ using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Audio;
+using Beeproof.Game.Battle.Replay;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Content.Templates;
 using Beeproof.Game.Core;
@@ -24,7 +25,7 @@ public static class MainScene
     public const float CameraSize = 8;
 
     public static void Build(Scene scene, IReadOnlyList<string> levelTables, (int Pack, int Level)? play = null, bool showFps = false,
-        EditorSetup? editor = null)
+        EditorSetup? editor = null, ReplayStore? replays = null, ReplayRun? replay = null)
     {
         var root = scene.Root;
         var centre = root.AddChild(new Node(nameof(GameCentre))).AddComponent<GameCentre>();
@@ -68,7 +69,9 @@ public static class MainScene
         menu.quitDialog = QuitDialog.Build(canvas.Node, sprites);
         if (showFps) MainMenuLayout.FrameTime(canvas.Node);
         if (editor != null) EditorLayout.Build(canvas.Node, root, sprites, editor);
-        LevelArea.Build(root, canvas, scene.Runtime.Sprites);
+        var battle = LevelArea.Build(root, canvas, scene.Runtime.Sprites);
+        var recorder = battle.Node.GetComponent<ReplayRecorder>();
+        if (recorder != null) recorder.Store = replays;
 
         centre.winUI = shareWin;
         centre.mainCamera = camera;
@@ -85,5 +88,6 @@ public static class MainScene
             launcher.Pack = pack;
             launcher.Level = level;
         }
+        if (replay != null) root.AddChild(new Node("replay")).AddComponent<ReplayLauncher>().Run = replay;
     }
 }

@@ -28,14 +28,15 @@ public sealed class PlayLauncher : Component
             Runtime.Log.Info($"--play {Pack}:{Level}: pack {Pack} has levels up to {DataManager.maxLevel[Pack]}; the level is empty");
         centre.startGame(Level, () =>
         {
-            HideMainMenu();
+            HideMainMenu(Scene);
             Runtime.Log.Info($"--play {Pack}:{Level} started");
         });
     }
 
-    private void HideMainMenu()
+    /// <summary>The main menu goes at once, without its fade, for a level started from the command line.</summary>
+    public static void HideMainMenu(Scene scene)
     {
-        var menu = Scene.Find("mainUI")?.GetComponent<FadeGroup>();
+        var menu = scene.Find("mainUI")?.GetComponent<FadeGroup>();
         if (menu == null) return;
         menu.Alpha = 0;
         menu.Touch = false;

@@ -1,3 +1,4 @@
+using Beeproof.Game.Battle.Replay;
 using System.Numerics;
 using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
@@ -47,6 +48,7 @@ public static class LevelArea
         control.lineFrame = lineFrame;
         control.xuLine = xuLine;
         control.lineWidth = LineWidth;
+        control.PointerLog = battle.Node.AddComponent<ReplayRecorder>();
         return battle;
     }
 
