@@ -1,5 +1,6 @@
 using Beeproof.Engine;
 using Beeproof.Engine.Physics;
+using Beeproof.Game.Core;
 using Beeproof.Game.Drawing;
 
 namespace Beeproof.Game.Battle.Replay;
@@ -37,6 +38,17 @@ public sealed class ReplayRecorder : Component, IPointerLog
 
     /// <summary>The position fingerprint of each step since the attempt began, in order.</summary>
     public IReadOnlyList<ulong> StepHashes => stepHashes;
+
+    /// <summary>The recorder of the game's level area, if the game has one.</summary>
+    public static ReplayRecorder? Of(GameCentre? centre) => centre?.battle_M?.Node.GetComponent<ReplayRecorder>();
+
+    /// <summary>The kept replay of a level as it now stands, or null.</summary>
+    public ReplayRecord? Kept(int pack, int level)
+    {
+        var centre = GameCentre.instance;
+        if (Store == null || centre == null) return null;
+        return Store.Load(pack, level, LevelFingerprint.Of(centre.CheckData(pack), level));
+    }
 
     public static string Hex(ulong value) => value.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
 

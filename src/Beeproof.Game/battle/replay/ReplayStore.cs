@@ -16,6 +16,8 @@ public sealed class ReplayStore
     private readonly string folder;
     private readonly string exportFolder;
     private readonly GameLog log;
+    /// <summary>What each level's file gave when last read or written (null: none playable), so screens may ask often.</summary>
+    private readonly Dictionary<(int, int), (string Rows, ReplayRecord? Record)> known = new();
 
     public ReplayStore(string dataDir, GameLog log)
     {
@@ -34,6 +36,14 @@ public sealed class ReplayStore
     /// level, or made on a version of the level whose rows were since changed (<paramref name="levelRows"/>).
     /// </summary>
     public ReplayRecord? Load(int pack, int level, string levelRows)
+    {
+        if (known.TryGetValue((pack, level), out var seen) && seen.Rows == levelRows) return seen.Record;
+        var record = Read(pack, level, levelRows);
+        known[(pack, level)] = (levelRows, record);
+        return record;
+    }
+
+    private ReplayRecord? Read(int pack, int level, string levelRows)
     {
         var path = PathOf(pack, level);
         if (!File.Exists(path)) return null;
@@ -56,7 +66,9 @@ public sealed class ReplayStore
     {
         var kept = Load(record.Pack, record.Level, record.LevelRows);
         if (kept != null && !record.Beats(kept)) return false;
-        return TryWrite(PathOf(record.Pack, record.Level), record);
+        if (!TryWrite(PathOf(record.Pack, record.Level), record)) return false;
+        known[(record.Pack, record.Level)] = (record.LevelRows, record);
+        return true;
     }
 
     /// <summary>Writes a copy of the level's replay into the exports folder; the path written, or null.</summary>

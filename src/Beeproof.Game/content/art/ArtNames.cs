@@ -333,6 +333,9 @@ public static class ArtNames
         /// <summary>Skip (next level) arrow, 80 × 80. Simple.</summary>
         public const string Skip = "ui/skip";
 
+        /// <summary>Watch the replay: a play mark in a turning ring, on a blue disc, 80 × 80. Simple.</summary>
+        public const string Replay = "ui/replay";
+
         /// <summary>Speaker, sound on, 80 × 80. Simple.</summary>
         public const string SoundOn = "ui/sound_on";
 

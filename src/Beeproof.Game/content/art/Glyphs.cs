@@ -45,6 +45,20 @@ internal static class Glyphs
         c.Restore();
     }
 
+    /// <summary>Play again: a play triangle inside a ring that runs back round to an arrow head.</summary>
+    public static void Replay(SKCanvas c)
+    {
+        using var pen = White(7);
+        c.DrawArc(SKRect.Create(17, 16, 46, 46), 150, 300, false, pen);
+        using var head = Ink.Polygon(new SKPoint(10, 30), new SKPoint(28, 30), new SKPoint(17, 44));
+        using var play = Ink.Polygon(new SKPoint(33, 27), new SKPoint(52, 39), new SKPoint(33, 51));
+        using var fill = Ink.Fill(Palette.White);
+        using var roundHead = Ink.RoundCorners(head, 2);
+        using var roundPlay = Ink.RoundCorners(play, 3);
+        c.DrawPath(roundHead, fill);
+        c.DrawPath(roundPlay, fill);
+    }
+
     public static void Speaker(SKCanvas c, bool on)
     {
         using var body = Ink.Polygon(new SKPoint(18, 32), new SKPoint(28, 32), new SKPoint(40, 22), new SKPoint(40, 56),

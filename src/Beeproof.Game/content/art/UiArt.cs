@@ -27,6 +27,7 @@ internal static class UiArt
         lib.AddArt(Ui.Restart, 80, 80, c => DiscIcon(c, Palette.Orange, Glyphs.Restart));
         lib.AddArt(Ui.Back, 80, 80, c => DiscIcon(c, Palette.Blue, Glyphs.Back));
         lib.AddArt(Ui.Skip, 80, 80, c => DiscIcon(c, Palette.Green, Glyphs.Skip));
+        lib.AddArt(Ui.Replay, 80, 80, c => DiscIcon(c, Palette.Blue, Glyphs.Replay));
         lib.AddArt(Ui.SoundOn, 80, 80, c => DiscIcon(c, Palette.Blue, g => Glyphs.Speaker(g, on: true)));
         lib.AddArt(Ui.SoundOff, 80, 80, c => DiscIcon(c, Palette.Blue.Darker(0.25f), g => Glyphs.Speaker(g, on: false)));
     }

@@ -67,6 +67,7 @@ public static class MainScene
         PowerLayout.Build(canvas.Node, sprites);
         MainMenuLayout.Tokens(menu, canvas.Node, sprites);
         menu.quitDialog = QuitDialog.Build(canvas.Node, sprites);
+        ReplayBarLayout.Build(canvas.Node, sprites);
         if (showFps) MainMenuLayout.FrameTime(canvas.Node);
         if (editor != null) EditorLayout.Build(canvas.Node, root, sprites, editor);
         var battle = LevelArea.Build(root, canvas, scene.Runtime.Sprites);

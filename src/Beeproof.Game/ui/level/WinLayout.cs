@@ -59,6 +59,7 @@ public static class WinLayout
         // The same coin bar as the menu's, in the same place, so the flying coins land where the count grows.
         win.coinTopFrame = MainMenuLayout.Counter(screen.Node, "coinTopFrame", sprites, ArtNames.Ui.Coin, new Vector2(150, -70), new Vector2(0, 1));
 
+        ReplayButton.Add(panel.Node, sprites, new Vector2(246, 326), 96, screen, () => (DataManager.levelType, GameCentre.instance?.battle_M?.theCheck ?? 0));
         win.StarGetFrame = StarOffer(screen.Node, sprites, english, win);
         return win;
     }

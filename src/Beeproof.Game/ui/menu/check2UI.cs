@@ -87,6 +87,7 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
                 if (close.ActiveSelf) videoUnlcokCheck(id);
                 else startGame(id);
             });
+            if (Node.GetComponent<FadeGroup>() is { } screen) ReplayButton.Add(cell, sprites, new Vector2(110, 102), 76, screen, () => (t, id));
         }
     }
 
