@@ -20,4 +20,5 @@ fi
 
 export ALSOFT_DRIVERS="${ALSOFT_DRIVERS:-null}"
 dotnet build Beeproof.sln -c Release -warnaserror -nologo -clp:ErrorsOnly
-xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Beeproof.sln -c Release --no-build -nologo "$@"
+# A test that hangs stops the run after 15 minutes with its stack, instead of holding CI until its limit.
+xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Beeproof.sln -c Release --no-build -nologo --blame-hang-timeout 15m "$@"
