@@ -52,6 +52,11 @@ public sealed class SpriteAtlas : ISpritePainter, IDisposable
 
     public int Pending => pending.Count;
 
+    public void Prepare(Sprite sprite)
+    {
+        if (sprite.AtlasRegion == null && !pending.Contains(sprite)) pending.Add(sprite);
+    }
+
     /// <summary>Texture coordinate of the middle of the white square on page 0.</summary>
     public Vector2 WhiteUv { get; }
 
