@@ -23,10 +23,10 @@ public class EditorScreenFlowTests
     private const string Build = """
         tap mainUI/showEditUI
         wait 0.5
-        tap editUI/prop1
+        tap editUI/pickProp1
         press -0.5 -4.5
         release
-        tap editUI/prop6
+        tap editUI/pickProp6
         press -0.5 3.5
         release
         tap editUI/bigMore

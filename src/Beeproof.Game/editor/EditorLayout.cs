@@ -79,7 +79,7 @@ public static class EditorLayout
         {
             int number = n, col = (n - 1) % PaletteColumns, line = (n - 1) / PaletteColumns;
             var position = new Vector2((col - (PaletteColumns - 1) / 2f) * 52, 18 - line * 66);
-            var cell = ScreenButtons.Add(bottom.Node, "prop" + n, sprites.Find(ArtNames.Ui.LevelCell), position, new Vector2(50, 60), () => screen.pickProp(number));
+            var cell = ScreenButtons.Add(bottom.Node, nameof(editUI.pickProp) + n, sprites.Find(ArtNames.Ui.LevelCell), position, new Vector2(50, 60), () => screen.pickProp(number));
             cell.Node.GetComponent<Image>()!.Sliced = true;
             var mark = UiNodes.Image(cell.Node, "picked", sprites.Find(ArtNames.Ui.CellSelected), Vector2.Zero, new Vector2(54, 64));
             mark.Sliced = true;

@@ -157,7 +157,7 @@ public sealed class editUI : Component, ILevelEditor
 
     // ---- palette and piece parameters (buttons) ----
 
-    /// <summary>Button prop&lt;n&gt;: places prop n with every tap on the level; the same button again stops.</summary>
+    /// <summary>Button pickProp&lt;n&gt;: places prop n with every tap on the level; the same button again stops.</summary>
     public void pickProp(int number)
     {
         brush = brush == number ? 0 : number;
