@@ -84,6 +84,29 @@ public class EditorScreenFlowTests
     }
 
     [Fact]
+    public void A_piece_dragged_from_anywhere_on_it_moves_by_whole_cells_and_one_let_go_off_the_grid_stays()
+    {
+        var dir = ProcessRun.TempDir();
+        var dump = Run(dir, """
+            tap mainUI/showEditUI
+            wait 0.5
+            tap editUI/pickProp23
+            press -0.5 -3.5
+            release
+            tap editUI/widthMore
+            tap editUI/pickProp23
+            press 0.6 -3.5
+            move 1.6 -1.5
+            release
+            press 1.9 -1.5
+            move 4.6 -1.5
+            release
+            """);
+        Assert.Equal(["5,4:23/3,1"], Cells(dump));
+        Assert.Equal("23/3,1", dump.GetProperty("editor").GetProperty("selected").GetString());
+    }
+
+    [Fact]
     public void The_edit_option_opens_a_shipped_level_as_a_new_own_level()
     {
         var dir = ProcessRun.TempDir();

@@ -8,7 +8,7 @@ namespace Beeproof.Game.Editor;
 
 /// <summary>
 /// Drawn over the level while editing: the faint 8 × 10 grid of cells and a gold outline around the selected
-/// piece. World-space lines, above the props, hidden during a test run's battle but for the grid.
+/// piece (following the pointer while the piece is dragged). World-space lines above the props.
 /// </summary>
 public sealed class EditorOverlay : Component
 {
@@ -41,13 +41,19 @@ public sealed class EditorOverlay : Component
         return line;
     }
 
-    public void Show(LevelDraft draft, (int X, int Y, int Index)? selected)
+    /// <summary>
+    /// Shows the grid and outlines the selected piece, moved by <paramref name="dragCells"/> while it is being
+    /// dragged to another cell.
+    /// </summary>
+    public void Show(LevelDraft draft, (int X, int Y, int Index)? selected, (int X, int Y) dragCells = default)
     {
         Node.SetActive(true);
         if (outline == null) return;
         outline.Positions.Clear();
         if (selected is not var (x, y, i)) return;
         var (min, max) = PieceFootprint.Of(x, y, draft.Piece(x, y, i));
+        var shift = new Vector2(dragCells.X, dragCells.Y);
+        (min, max) = (min + shift, max + shift);
         outline.Positions.AddRange([min, new(max.X, min.Y), max, new(min.X, max.Y), min]);
     }
 

@@ -42,7 +42,7 @@ public sealed class editUI : Component, ILevelEditor
     private string savedState = "";
     private int saveLevel;
     private int packBefore;
-    private bool open, strokeTaken;
+    private bool open, strokeTaken, grabbed, wasSelected;
 
     private FadeGroup Group => Node.GetComponent<FadeGroup>()!;
     private static BattleManager? Battle => GameCentre.instance?.battle_M as BattleManager;
@@ -117,19 +117,40 @@ public sealed class editUI : Component, ILevelEditor
         var camera = Camera.Main(Runtime);
         if (camera == null) return;
         var world = camera.ScreenToWorld(input.ScreenPosition);
-        if (input.LevelPressed) pressCell = PieceFootprint.Cell(world);
-        if (input.LevelReleased && pressCell is { } from) Released(from, world);
+        if (input.LevelPressed && PieceFootprint.Cell(world) is { } cell) Pressed(cell, world);
+        if (input.LevelHeld && grabbed && pressCell is { } from && PieceFootprint.Cell(world) is { } over)
+            overlay?.Show(draft, selected, (over.X - from.X, over.Y - from.Y));
+        if (input.LevelReleased && pressCell is { } start) Released(start, world);
     }
 
     private bool Dialogs() => reportDialog is { Alpha: > 0 } || leaveDialog is { Alpha: > 0 };
 
+    /// <summary>
+    /// A press on the level grabs the piece under it (the selected one when it is there, else the top one), so
+    /// that a drag moves it; with a palette prop chosen the press only marks where it began.
+    /// </summary>
+    private void Pressed((int X, int Y) cell, System.Numerics.Vector2 world)
+    {
+        pressCell = cell;
+        if (brush > 0) return;
+        var hits = PieceFootprint.At(draft, world);
+        wasSelected = selected is { } cur && hits.Contains(cur);
+        if (!wasSelected) selected = hits.Count == 0 ? null : hits[0];
+        grabbed = selected != null;
+        Redraw();
+    }
+
+    /// <summary>
+    /// Release: a chosen palette prop is placed in the cell; a grabbed piece dragged by whole cells moves by as
+    /// many; a tap on the piece already selected selects the one under it.
+    /// </summary>
     private void Released((int X, int Y) from, System.Numerics.Vector2 world)
     {
-        pressCell = null;
-        if (PieceFootprint.Cell(world) is not { } to) return;
-        if (selected is { } s && (s.X, s.Y) == from && to != from)
+        bool held = grabbed;
+        (pressCell, grabbed) = (null, false);
+        if (PieceFootprint.Cell(world) is not { } to)
         {
-            Report(draft.Move(s.X, s.Y, s.Index, to.X, to.Y), () => selected = (to.X, to.Y, draft.Codes(to.X, to.Y).Count - 1));
+            Redraw();
             return;
         }
         if (brush > 0)
@@ -137,9 +158,15 @@ public sealed class editUI : Component, ILevelEditor
             Report(draft.Place(to.X, to.Y, PieceSpec.Fresh(brush)), () => selected = (to.X, to.Y, draft.Codes(to.X, to.Y).Count - 1));
             return;
         }
-        var hits = PieceFootprint.At(draft, world);
-        int next = selected is { } cur && hits.IndexOf(cur) is >= 0 and var i ? (i + 1) % hits.Count : 0;
-        selected = hits.Count == 0 ? null : hits[next];
+        if (held && selected is { } s && to != from)
+        {
+            var (x, y) = (s.X + to.X - from.X, s.Y + to.Y - from.Y);
+            Report(draft.Move(s.X, s.Y, s.Index, x, y), () => selected = (x, y, draft.Codes(x, y).Count - 1));
+            if (selected == s) Redraw();
+            return;
+        }
+        if (held && wasSelected && PieceFootprint.At(draft, world) is { Count: > 0 } hits)
+            selected = hits[(hits.IndexOf(selected!.Value) + 1) % hits.Count];
         Redraw();
     }
 
