@@ -31,6 +31,10 @@ public static class MenuOverlayLayout
         var dot = UiNodes.Image(screen.FindChild("showAgreeFrame")!, "agreen", sprites.Find(MenuArtNames.RedDot), new Vector2(32, 32), new Vector2(30));
         dot.RaycastTarget = false;
         menu.agreen = dot.Node;
+        // Empty until a diagnostic line is put there; under the key bar, out of the way of the buttons.
+        menu.tipF = UiNodes.Text(screen, "tipF", "", new Vector2(40, -200), new Vector2(420, 120), fontSize: 24, anchor: new Vector2(0, 1));
+        menu.tipF.RectTransform.Pivot = new Vector2(0, 1);
+        menu.tipF.Alignment = TextAlignment.UpperLeft;
 
         menu.unLockFrame = Overlay(screen, "unLockFrame", sprites, english ? "Unlock the pack" : "解锁关卡包", menu.hideUnlockFrame, panel =>
         {

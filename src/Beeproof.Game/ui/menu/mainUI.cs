@@ -14,9 +14,9 @@ namespace Beeproof.Game.UI.Menu;
 /// <summary>
 /// The main menu, the screen the game opens on and returns to. It starts a pack at its latest level (the
 /// quick start), switches the sound, and shows the coin, key and energy bars (with the energy countdown),
-/// refreshed every frame whether the menu is visible or not; it flies energy and key tokens into them. It keeps nothing of its own: every value lives in the player data, every
-/// level start goes through the game centre's energy gate. Takes the game centre's <c>mainUI</c> slot once
-/// before its first frame.
+/// refreshed every frame whether the menu is visible or not; it flies energy and key tokens into them. It
+/// keeps nothing of its own: every value lives in the player data, every level start goes through the game
+/// centre's energy gate. Takes the game centre's <c>mainUI</c> slot once before its first frame.
 /// </summary>
 public sealed class mainUI : Component, IMainMenu, IMenuBars
 {

@@ -138,10 +138,9 @@ public class MainMenuTests
     {
         var f = NewGame();
         var menu = Menu(f);
-        menu.tipF = UiNodes.Text(menu.Node, "tipF", "", default, new System.Numerics.Vector2(300, 100));
         menu.showLogTip("first");
         menu.showLogTip("second");
-        Assert.Equal("second\nfirst\n", menu.tipF.Value);
+        Assert.Equal("second\nfirst\n", menu.tipF!.Value);
 
         menu.fixScreen(44);
         Assert.Equal(new System.Numerics.Vector2(180, -104), menu.keyTop!.GetComponent<RectTransform>()!.AnchoredPosition);
