@@ -64,7 +64,7 @@ public sealed record LaunchOptions
                 "--screenshot" => o with { ScreenshotFile = Value() },
                 "--window" => o with { Window = ParseWindow(Value()) },
                 "--replay" => o with { ReplayFile = Value() },
-                "--export-replay" => o with { ExportReplay = (ParseLevel(a, Value(), maxPack: 2), Value()) },
+                "--export-replay" => o with { ExportReplay = (ParseLevel(a, Value(), maxPack: 3), Value()) },
                 _ => throw new UsageException($"unknown option {a}"),
             };
         }

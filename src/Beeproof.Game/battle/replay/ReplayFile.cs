@@ -68,7 +68,7 @@ public static class ReplayFile
     public static string? Problem(ReplayRecord r)
     {
         if (r.Format != ReplayRecord.CurrentFormat) return $"format {r.Format}, this game plays format {ReplayRecord.CurrentFormat}";
-        if (r.Pack is < 0 or > 2) return $"pack {r.Pack}: packs are 0, 1 and 2";
+        if (r.Pack < 0 || r.Pack >= Core.DataManager.PackCount) return $"pack {r.Pack}: packs are 0 to {Core.DataManager.PackCount - 1}";
         if (r.Level is < 1 or > MaxLevel) return $"level {r.Level}: levels are 1 to {MaxLevel}";
         if (!IsHex16(r.LevelRows)) return "\"levelRows\" must be 16 hex digits";
         if (!IsHex16(r.Trace)) return "\"trace\" must be 16 hex digits";

@@ -69,7 +69,7 @@ public sealed class ReplayStoreTests : IDisposable
     public static TheoryData<string, Action<ReplayRecord>, string> Problems => new()
     {
         { "format", r => r.Format = 7, "format 7" },
-        { "pack", r => r.Pack = 3, "pack 3" },
+        { "pack", r => r.Pack = 4, "pack 4" },
         { "level", r => r.Level = 0, "level 0" },
         { "rows", r => r.LevelRows = "../../etc/passwd", "levelRows" },
         { "trace", r => r.Trace = "xyz", "trace" },
