@@ -1,5 +1,6 @@
 using Beeproof.Desktop.Rendering;
 using Beeproof.Engine;
+using Beeproof.Engine.UI;
 using Beeproof.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -109,6 +110,13 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         letterbox = Letterbox.Fit(width, height);
         runtime.Screen.Resize(letterbox.Width, letterbox.Height);
+    }
+
+    /// <summary>The player closing the window: a screen with unsaved work may ask first and keep it open.</summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!driver.Finished && CloseGuard.Of(runtime).Hold()) args.Cancel = true;
+        base.OnExiting(sender, args);
     }
 
     protected override void Update(GameTime gameTime)

@@ -59,6 +59,7 @@ public sealed class editUI : Component, ILevelEditor
         if (GameCentre.instance != null) GameCentre.instance.EditUI = this;
         Runtime.Dumps.Register("editor", Dump);
         BackSteps.Of(Runtime).Register(Node, backMain);
+        CloseGuard.Of(Runtime).Register(Node, HoldsClose);
         if (reportDialog != null) BackSteps.Of(Runtime).Register(reportDialog.Node, closeReport);
         if (leaveDialog != null) BackSteps.Of(Runtime).Register(leaveDialog.Node, keepEditing);
         if (Setup is { OpenAtStart: true } s)
@@ -365,6 +366,14 @@ public sealed class editUI : Component, ILevelEditor
             return;
         }
         leaveEditor();
+    }
+
+    /// <summary>Closing the window with unsaved changes asks first (the leave prompt) and keeps it open.</summary>
+    public bool HoldsClose()
+    {
+        if (!open || !Unsaved || leaveDialog is { Touch: true }) return false;
+        backMain();
+        return true;
     }
 
     /// <summary>Button and back key of the prompt: back to the draft.</summary>
