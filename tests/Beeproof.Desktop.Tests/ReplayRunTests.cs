@@ -162,6 +162,13 @@ public class ReplayRunTests : IClassFixture<ReplayRunTests.RecordedWin>
         // From the level select, watched to its end.
         var watched = Play(ProcessRun.TempDir(), won + "tap win2UI/backCheckUI\nwait 1\ntap check2UI/level0_1/watchReplay\nwait 11\n");
 
+        // From the win screen with sharing, which has moved the level on by the time it shows.
+        var sharePlain = Play(ProcessRun.TempDir(), won + "show winUI\nwait 6\n");
+        var shared = Play(ProcessRun.TempDir(), won + "show winUI\nwait 1\ntap winUI/watchReplay\nwait 3\nback\nwait 2\n");
+
+        Assert.Equal(Progress(sharePlain), Progress(shared));
+        Assert.Equal(1, Alpha(shared, "winUI"));
+        Assert.Equal(2, shared.GetProperty("battle").GetProperty("theCheck").GetInt32());
         Assert.Equal(Progress(plain), Progress(left));
         Assert.Equal(Progress(plain), Progress(watched));
         Assert.Equal(1, Alpha(left, "win2UI"));

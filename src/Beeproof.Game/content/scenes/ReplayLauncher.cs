@@ -62,7 +62,8 @@ public sealed class ReplayLauncher : Component
     private void Ended(ReplayWatch w)
     {
         var outcome = w.Outcome;
-        if (outcome == null) Finish(ReplayRun.NotReproduced, $"replay of {w.Record.LevelName} did not reproduce its win: the battle reached no outcome");
+        if (outcome == null && frames <= w.FrameBudget) Finish(ReplayRun.NotReproduced, $"replay of {w.Record.LevelName} was left before its battle decided");
+        else if (outcome == null) Finish(ReplayRun.NotReproduced, $"replay of {w.Record.LevelName} did not reproduce its win: the battle reached no outcome");
         else Finish(outcome.Reproduced ? 0 : ReplayRun.NotReproduced, outcome.Message);
     }
 

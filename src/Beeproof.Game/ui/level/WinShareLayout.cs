@@ -58,6 +58,9 @@ public static class WinShareLayout
         win.BackBtn = ScreenButtons.Labelled(panel, "backMain", sprites.Find(ArtNames.Ui.ButtonBlue), sprites.Find(ArtNames.Ui.Back),
             english ? "Levels" : "选关", new Vector2(0, -414), new Vector2(420, 106), win.backMain, fontSize: 54).Node;
         win.BackBtn.SetActive(false);
+        // The screen has moved the current level on to the next one by the time it shows.
+        if (win.Node.GetComponent<FadeGroup>() is { } screen)
+            ReplayButton.Add(panel, sprites, new Vector2(240, 300), 96, screen, () => (DataManager.levelType, (GameCentre.instance?.battle_M?.theCheck ?? 1) - 1));
         return win;
     }
 }
