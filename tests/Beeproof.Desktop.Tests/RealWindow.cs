@@ -69,6 +69,9 @@ internal sealed class RealWindow : IDisposable
         return args.ToArray();
     }
 
+    /// <summary>Asks the window to close, as its close button would.</summary>
+    public void RequestClose(string window) => WindowCloseRequest.Send(display.Display, window);
+
     public string Xdotool(params string[] args)
     {
         using var p = Launch("xdotool", args);
