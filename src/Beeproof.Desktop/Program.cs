@@ -9,6 +9,7 @@ using Beeproof.Engine.Services;
 using Beeproof.Game;
 using Beeproof.Game.Battle.Proving;
 using Beeproof.Game.Battle.Replay;
+using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Desktop;
 
@@ -100,7 +101,7 @@ public static class Program
 
         var runner = script == null ? null : new ScriptRunner(runtime, script);
         long? frames = options.Frames
-            ?? (replay != null ? ReplayCommands.FrameLimit(replay) : options.Headless && runner == null ? HeadlessRunner.DefaultFrames : null);
+            ?? (replay != null ? ReplayCommands.FrameLimit(replay, options.Headless) : options.Headless && runner == null ? HeadlessRunner.DefaultFrames : null);
         var driver = new FrameDriver(runtime, frames, runner);
 
         if (options.Headless && options.ScreenshotFile != null) log.Info("--screenshot needs the window; a headless run draws nothing");
@@ -110,7 +111,7 @@ public static class Program
         runtime.Settings.Flush();
         if (options.DumpFile != null && !WriteAtExit("dump", options.DumpFile, log, () => DumpWriter.Write(runtime, options.DumpFile)))
             return code == 0 ? 1 : code;
-        return replay == null ? code : ReplayCommands.Report(replay, code);
+        return replay == null ? code : ReplayCommands.Report(replay, code, agreed: runtime.Settings.HasKey(LoadUI.AgreedKey));
     }
 
     /// <summary>

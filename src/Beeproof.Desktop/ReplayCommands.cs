@@ -56,15 +56,21 @@ public static class ReplayCommands
         }
     }
 
-    /// <summary>Frames enough for the whole replay: start-up, the strokes, the battle.</summary>
-    public static long FrameLimit(ReplayRun run) => StartFrames + run.Record.Frames + ReplayWatch.OutcomeFrames + 120;
+    /// <summary>
+    /// Frames enough for the whole replay headless: start-up, the strokes, the battle. A window has no limit: its
+    /// player may first have to read and agree to the consent panel, and can close the window at any time.
+    /// </summary>
+    public static long? FrameLimit(ReplayRun run, bool headless) =>
+        headless ? StartFrames + run.Record.Frames + ReplayWatch.OutcomeFrames + 120 : null;
 
     /// <summary>Prints how the replay went and gives the run's exit code.</summary>
-    public static int Report(ReplayRun run, int runCode)
+    public static int Report(ReplayRun run, int runCode, bool agreed)
     {
         if (run.ExitCode is not { } code)
         {
-            Console.Error.WriteLine($"beeproof: replay of {run.Record.LevelName} ended before its battle decided");
+            Console.Error.WriteLine(agreed
+                ? $"beeproof: replay of {run.Record.LevelName} ended before its battle decided"
+                : $"beeproof: replay of {run.Record.LevelName} did not start: this data folder holds no agreement to the game's terms yet (start the game once and agree)");
             return runCode != 0 ? runCode : ReplayRun.NotReproduced;
         }
         if (code == 0) Console.WriteLine($"beeproof: {run.Message}");

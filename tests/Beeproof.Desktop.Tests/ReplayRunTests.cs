@@ -46,9 +46,9 @@ public class ReplayRunTests : IClassFixture<ReplayRunTests.RecordedWin>
         return doc.RootElement.GetProperty("replay").GetProperty("stepHashes").EnumerateArray().Select(h => h.GetString()!).ToArray();
     }
 
-    private static (int Code, string Stdout, string Stderr, string Dump) Replay(string file, string levels)
+    private static (int Code, string Stdout, string Stderr, string Dump) Replay(string file, string levels, bool agreed = true)
     {
-        var dir = ProcessRun.TempDir();
+        var dir = agreed ? ProcessRun.TempDir() : ProcessRun.FreshDir();
         var dump = Path.Combine(dir, "dump.json");
         var (code, stdout, stderr) = ProcessRun.Run("--headless", "--data-dir", dir, "--levels", levels, "--seed", "99", "--replay", file, "--dump", dump);
         return (code, stdout, stderr, dump);
@@ -83,6 +83,7 @@ public class ReplayRunTests : IClassFixture<ReplayRunTests.RecordedWin>
         { "changed level", 4, "another version of the level" },
         { "stroke moved", 5, "did not reproduce its win" },
         { "trace altered", 5, "did not reproduce its win" },
+        { "no agreement yet", 5, "no agreement to the game's terms" },
     };
 
     [Theory]
@@ -121,9 +122,10 @@ public class ReplayRunTests : IClassFixture<ReplayRunTests.RecordedWin>
                 break;
             }
             case "trace altered": { var j = Recorded(); j["trace"] = "0123456789abcdef"; Save(j); break; }
+            case "no agreement yet": File.Copy(win.Replay, file); break;
         }
 
-        var run = Replay(file, levels);
+        var run = Replay(file, levels, agreed: kind != "no agreement yet");
         Assert.Equal(exitCode, run.Code);
         var last = run.Stderr.TrimEnd().Split('\n')[^1];
         Assert.StartsWith("beeproof: ", last);
