@@ -74,6 +74,9 @@ public class ScriptRunnerTests
     public void Video_sets_how_the_next_simulated_video_ends()
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        // A script waits for a scene to be up before its first line; an empty one will do.
+        runtime.Scenes.Register("empty", _ => { });
+        runtime.Scenes.Load("empty");
         var host = DesktopHost.Install(runtime, null, 3);
         var driver = new FrameDriver(runtime, null, new ScriptRunner(runtime, ScriptParser.Parse("video close\nwait 0.1\n", "t")));
         HeadlessRunner.Run(driver);
