@@ -25,6 +25,7 @@ public sealed class ReplayWatch : IPointerTape
     private readonly float callerAlpha;
     private readonly bool callerTouch;
     private readonly int levelType, theCheck, restartNum;
+    private readonly bool inGame;
     private int frame, strokeIndex;
 
     private ReplayWatch(BattleManager battle, lineControl control, ReplayRecord record, FadeGroup? caller)
@@ -36,6 +37,7 @@ public sealed class ReplayWatch : IPointerTape
         levelType = DataManager.levelType;
         theCheck = battle.theCheck;
         restartNum = battle.restartNum;
+        inGame = GameCentre.instance?.isInGame ?? false;
         if (caller != null)
         {
             callerAlpha = caller.Alpha;
@@ -128,7 +130,11 @@ public sealed class ReplayWatch : IPointerTape
         DataManager.levelType = levelType;
         battle.theCheck = theCheck;
         battle.restartNum = restartNum;
-        GameCentre.instance?.ReplayUI?.hideReplayBar();
+        if (GameCentre.instance is { } centre)
+        {
+            centre.isInGame = inGame;
+            centre.ReplayUI?.hideReplayBar();
+        }
         if (caller != null)
         {
             caller.Alpha = callerAlpha;

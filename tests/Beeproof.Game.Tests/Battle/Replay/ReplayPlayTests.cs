@@ -120,6 +120,7 @@ public sealed class ReplayPlayTests : IDisposable
         int reports = game.Reports.Count();
         int judged = game.Screens.Count("judgeSkinReowrd");
         int check = game.Battle.theCheck;
+        game.Centre.isInGame = false;
 
         var watch = Watch(game, record);
         Assert.True(watch.Outcome!.Reproduced, watch.Outcome.Message);
@@ -128,6 +129,7 @@ public sealed class ReplayPlayTests : IDisposable
         Assert.Equal(reports, game.Reports.Count());
         Assert.Equal(judged, game.Screens.Count("judgeSkinReowrd"));
         Assert.Equal(check, game.Battle.theCheck);
+        Assert.False(game.Centre.isInGame);
         Assert.False(game.Battle.gameIng);
         Assert.Null(game.Control.Tape);
     }
