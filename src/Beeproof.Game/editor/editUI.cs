@@ -48,10 +48,7 @@ public sealed class editUI : Component, ILevelEditor
     private static BattleManager? Battle => GameCentre.instance?.battle_M as BattleManager;
     private static bool English => DataManager.isEnglish;
 
-    public LevelDraft Draft => draft;
-    public LevelProof? Proof => proof;
-    public LevelSolution? Solution => solution;
-    public bool IsOpen => open;
+    /// <summary>Whether the draft differs from what was last saved (a new empty level counts as saved).</summary>
     public bool Unsaved => State() != savedState;
 
     protected override void Start()
