@@ -7,7 +7,8 @@ namespace Beeproof.Game.Battle.Proving;
 /// <summary>
 /// Plays battles on worker processes (the game keeps process-wide singletons, so one process plays one battle
 /// at a time): each worker is a process in <see cref="CheckWorker"/> mode, started by a <see cref="WorkerLauncher"/>, and takes the next job as soon as it
-/// answers the last. A worker that dies fails its job with its last error line, and a new one takes its place.
+/// answers the last. A worker that dies fails its job with its last error line, and a new one takes its place;
+/// one that cannot start fails its job with the reason.
 /// </summary>
 public static class WorkerPool
 {
@@ -33,10 +34,27 @@ public static class WorkerPool
         {
             while (queue.TryDequeue(out int index))
             {
-                worker ??= Start(launcher.StartInfo(levelsFolder), stderr);
-                worker.StandardInput.WriteLine(JsonSerializer.Serialize(jobs[index], CheckWorker.Json));
-                worker.StandardInput.Flush();
-                var answer = worker.StandardOutput.ReadLine();
+                try
+                {
+                    worker ??= Start(launcher.StartInfo(levelsFolder), stderr);
+                }
+                catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+                {
+                    // The game proving a level must not fall over with its worker: the job fails, saying why.
+                    results[index] = new BattleResult(false, 0, 0, $"the worker could not start ({launcher.Program}): {e.Message}");
+                    continue;
+                }
+                string? answer;
+                try
+                {
+                    worker.StandardInput.WriteLine(JsonSerializer.Serialize(jobs[index], CheckWorker.Json));
+                    worker.StandardInput.Flush();
+                    answer = worker.StandardOutput.ReadLine();
+                }
+                catch (IOException)
+                {
+                    answer = null;  // it died under the job: handled as below
+                }
                 if (answer != null)
                 {
                     results[index] = JsonSerializer.Deserialize<BattleResult>(answer, CheckWorker.Json)!;
