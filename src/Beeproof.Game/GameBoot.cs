@@ -95,15 +95,8 @@ public static class GameBoot
     /// <summary>The pictures of the player's own levels; a broken own table is logged and shows none.</summary>
     public static void OwnLevelPictures(Runtime runtime, string dataDir)
     {
-        var own = new UserLevels(dataDir);
-        try
-        {
-            LevelPictures.RegisterOwn(runtime.Sprites, own.Table().dataTable, own.Solutions(),
-                new LevelPictureCache(Path.Combine(dataDir, PictureCacheFolder), runtime.Log), runtime.Log);
-        }
-        catch (LevelTableException e)
-        {
-            runtime.Log.Info($"own level pictures not made: {e.Message}");
-        }
+        var (rows, solutions) = new UserLevels(dataDir).ReadOrNone(runtime.Log);
+        LevelPictures.RegisterOwn(runtime.Sprites, rows, solutions,
+            new LevelPictureCache(Path.Combine(dataDir, PictureCacheFolder), runtime.Log), runtime.Log);
     }
 }

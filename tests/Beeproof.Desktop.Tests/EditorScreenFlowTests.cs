@@ -107,6 +107,19 @@ public class EditorScreenFlowTests
     }
 
     [Fact]
+    public void A_broken_own_levels_file_is_logged_the_game_and_the_editor_still_open_and_saving_leaves_it_alone()
+    {
+        var dir = ProcessRun.TempDir();
+        Directory.CreateDirectory(Path.Combine(dir, "levels"));
+        var own = Path.Combine(dir, "levels", "battleData_user.json");
+        File.WriteAllText(own, "{\"dataTable\": [");
+        var dump = Run(dir, "wait 0.5\ntap mainUI/showCheck3\nwait 0.5\ntap check2UI/backMain\nwait 0.5\ntap mainUI/showEditUI\nwait 0.5\n");
+        Assert.True(dump.GetProperty("editor").GetProperty("open").GetBoolean());
+        Assert.Contains("own levels not read: ", File.ReadAllText(Path.Combine(dir, "game.log")));
+        Assert.Equal("{\"dataTable\": [", File.ReadAllText(own));
+    }
+
+    [Fact]
     public void The_edit_option_opens_a_shipped_level_as_a_new_own_level()
     {
         var dir = ProcessRun.TempDir();

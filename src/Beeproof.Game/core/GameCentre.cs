@@ -187,22 +187,8 @@ public sealed class GameCentre : Component
     private static List<checkT> ParseTable(string? json, int pack) =>
         json == null ? new List<checkT>() : new List<checkT>(LevelTable.Parse(json, LevelPacks.JsonFileName(pack)).dataTable);
 
-    /// <summary>
-    /// Reads the player's own levels from the data folder. A broken file is logged and leaves them empty: the
-    /// shipped packs still play, and the editor says what is wrong when it saves.
-    /// </summary>
-    public void LoadUserLevels(string dataDir)
-    {
-        try
-        {
-            checkData_user = new Editor.UserLevels(dataDir).Table().dataTable;
-        }
-        catch (Exception e) when (e is LevelTableException or IOException or UnauthorizedAccessException)
-        {
-            Runtime.Log.Info($"own levels not loaded: {e.Message}");
-            checkData_user = new List<checkT>();
-        }
-    }
+    /// <summary>Reads the player's own levels from the data folder (a broken file is logged and reads as none).</summary>
+    public void LoadUserLevels(string dataDir) => checkData_user = new Editor.UserLevels(dataDir).ReadOrNone(Runtime.Log).Rows;
 
     /// <summary>Sets <see cref="DataManager.maxLevel"/>: per pack, the largest level number in its table.</summary>
     public void getCheckLength()

@@ -1,3 +1,4 @@
+using Beeproof.Engine.Services;
 using Beeproof.Game.Core;
 
 namespace Beeproof.Game.Editor;
@@ -30,6 +31,23 @@ public sealed class UserLevels
         File.Exists(SolutionsPath) ? LevelSolutions.Parse(File.ReadAllText(SolutionsPath), SolutionsPath) : new Dictionary<int, LevelSolution>();
 
     public int Count => LevelTable.MaxLevel(Table().dataTable);
+
+    /// <summary>
+    /// The saved levels and solutions for showing and playing them; a file that cannot be read is logged and
+    /// reads as none, so the shipped packs still play (saving names what is wrong and leaves the file alone).
+    /// </summary>
+    public (List<checkT> Rows, IReadOnlyDictionary<int, LevelSolution> Solutions) ReadOrNone(GameLog log)
+    {
+        try
+        {
+            return (Table().dataTable, Solutions());
+        }
+        catch (Exception e) when (e is LevelTableException or IOException or UnauthorizedAccessException)
+        {
+            log.Info($"own levels not read: {e.Message}");
+            return ([], new Dictionary<int, LevelSolution>());
+        }
+    }
 
     /// <summary>
     /// Writes <paramref name="draft"/> as level <paramref name="level"/> (replacing that level, or a new one when

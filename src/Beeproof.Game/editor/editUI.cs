@@ -74,7 +74,7 @@ public sealed class editUI : Component, ILevelEditor
         var rows = own ? UserRows() : GameCentre.instance?.CheckData(pack) ?? [];
         var opened = LevelDraft.FromRows(rows, level);
         Open(opened, own && level <= UserCount() ? level : UserCount() + 1);
-        if (own && Setup != null && new UserLevels(Setup.DataDir).Solutions().TryGetValue(level, out var saved)) solution = saved;
+        if (own && Own().Solutions.TryGetValue(level, out var saved)) solution = saved;
         if (own) savedState = State();
     }
 
@@ -432,7 +432,9 @@ public sealed class editUI : Component, ILevelEditor
         ["saveLevel"] = saveLevel,
     };
 
-    private checkStandard UserTable() => Setup == null ? new checkStandard() : new UserLevels(Setup.DataDir).Table();
-    private List<checkT> UserRows() => UserTable().dataTable;
+    private (List<checkT> Rows, IReadOnlyDictionary<int, LevelSolution> Solutions) Own() =>
+        Setup == null ? ([], new Dictionary<int, LevelSolution>()) : new UserLevels(Setup.DataDir).ReadOrNone(Runtime.Log);
+
+    private List<checkT> UserRows() => Own().Rows;
     private int UserCount() => LevelTable.MaxLevel(UserRows());
 }
