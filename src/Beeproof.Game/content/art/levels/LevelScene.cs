@@ -57,7 +57,9 @@ public sealed class LevelScene
             var look = line.GetComponent<LineRenderer>()!;
             look.StartWidth = look.EndWidth = LevelArea.LineWidth;
             look.SetPositions(stroke);
-            // The guide's hand with its fingertip where the stroke begins, as the drawing guide points.
+            // Over everything, water and clouds too: the picture shows what to draw. The guide's hand points with
+            // its fingertip at where the stroke begins, under the stroke so that a short one stays in sight.
+            look.SortingOrder = SortingOrders.Guide + 1;
             kit.PictureChild(root, "hand", ArtNames.Hud.GuideHand, stroke[0], new Vector2(HandSize), SortingOrders.Guide, TemplateKit.TopLeft);
         }
         return root;
