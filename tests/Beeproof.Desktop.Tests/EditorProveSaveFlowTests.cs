@@ -25,11 +25,11 @@ public class EditorProveSaveFlowTests : IDisposable
     private static LevelDraft BuildByHand()
     {
         var draft = new LevelDraft();
-        Assert.Null(draft.Place(3, 0, PieceSpec.Fresh(1)));
-        Assert.Null(draft.Place(0, 8, PieceSpec.Fresh(6)));
+        Assert.Null(draft.Place(3, 0, PieceSettings.Fresh(1)));
+        Assert.Null(draft.Place(0, 8, PieceSettings.Fresh(6)));
         Assert.Null(draft.Move(0, 8, 0, 3, 8));
         Assert.Null(draft.Replace(3, 8, 0, draft.Piece(3, 8, 0) with { Big = 4, Small = 12 }));
-        Assert.Null(draft.Place(6, 3, PieceSpec.Fresh(14)));
+        Assert.Null(draft.Place(6, 3, PieceSettings.Fresh(14)));
         Assert.True(draft.Undo());
         return draft;
     }
@@ -90,7 +90,7 @@ public class EditorProveSaveFlowTests : IDisposable
         var proof = LevelProver.Prove(draft, Dome with { Points = [new(2.5f, 3), new(3.2f, 3)] }, Path.Combine(dir, "scratch"), GameWorkers, workers: 2);
         Assert.False(proof.Passed);
         Assert.Contains("the solution wins 0 of 8 seeds", proof.SaveProblem(draft));
-        draft.Place(0, 0, PieceSpec.Fresh(3));
+        draft.Place(0, 0, PieceSettings.Fresh(3));
         Assert.Equal("the level changed since it was proved: prove it again", proof.SaveProblem(draft));
     }
 

@@ -19,7 +19,7 @@ public sealed class EditorControls : Component
     /// <summary>Each palette button's mark, by prop number - 1.</summary>
     public readonly List<Node> PaletteMarks = new();
 
-    public void Show(PieceSpec? piece, int brush, LevelDraft draft, bool english)
+    public void Show(PieceSettings? piece, int brush, LevelDraft draft, bool english)
     {
         var shown = Buttons.Where(b => Wanted(b.Name, piece)).ToList();
         foreach (var (_, button) in Buttons) button.SetActive(false);
@@ -31,7 +31,7 @@ public sealed class EditorControls : Component
         for (int n = 0; n < PaletteMarks.Count; n++) PaletteMarks[n].SetActive(n + 1 == brush);
     }
 
-    private static bool Wanted(string name, PieceSpec? p) => name switch
+    private static bool Wanted(string name, PieceSettings? p) => name switch
     {
         "s1Less" or "s1More" or "s2Less" or "s2More" => p == null,
         _ when p == null => false,

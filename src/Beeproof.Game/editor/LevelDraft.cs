@@ -37,7 +37,7 @@ public sealed class LevelDraft
     /// <summary>The prop codes of cell (x, y), x 0-7 from the left, y 0-9 from the bottom, in placing order.</summary>
     public IReadOnlyList<string> Codes(int x, int y) => cells[x, y];
 
-    public PieceSpec Piece(int x, int y, int index) => PieceSpec.From(PropCode.Parse(cells[x, y][index]));
+    public PieceSettings Piece(int x, int y, int index) => PieceSettings.From(PropCode.Parse(cells[x, y][index]));
 
     /// <summary>The cell's text as a table holds it: "0" when empty, else its codes joined by "x".</summary>
     public string CellText(int x, int y) => cells[x, y].Count == 0 ? "0" : string.Join("x", cells[x, y]);
@@ -52,7 +52,7 @@ public sealed class LevelDraft
     }
 
     /// <summary>Every piece with its cell and index, row by row from the bottom, as the builder places them.</summary>
-    public IEnumerable<(int X, int Y, int Index, PieceSpec Piece)> All()
+    public IEnumerable<(int X, int Y, int Index, PieceSettings Piece)> All()
     {
         for (int y = 0; y < Rows; y++)
             for (int x = 0; x < Columns; x++)
@@ -60,11 +60,11 @@ public sealed class LevelDraft
                     yield return (x, y, i, Piece(x, y, i));
     }
 
-    public string? Place(int x, int y, PieceSpec piece) =>
+    public string? Place(int x, int y, PieceSettings piece) =>
         Change(x, y, list => list.Add(piece.ToCode()));
 
     /// <summary>Gives piece <paramref name="index"/> of cell (x, y) new parameters, in place.</summary>
-    public string? Replace(int x, int y, int index, PieceSpec piece) =>
+    public string? Replace(int x, int y, int index, PieceSettings piece) =>
         Change(x, y, list => list[index] = piece.ToCode());
 
     public string? Delete(int x, int y, int index) => Change(x, y, list => list.RemoveAt(index));

@@ -10,7 +10,7 @@ namespace Beeproof.Game.Editor;
 /// </summary>
 public static class PieceFootprint
 {
-    public static (Vector2 Min, Vector2 Max) Of(int x, int y, PieceSpec piece)
+    public static (Vector2 Min, Vector2 Max) Of(int x, int y, PieceSettings piece)
     {
         var code = PropCode.Parse(piece.ToCode());
         var origin = PropPlacement.CellOrigin(x, y, code.FineOffset);

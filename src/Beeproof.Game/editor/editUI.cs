@@ -153,7 +153,7 @@ public sealed class editUI : Component, ILevelEditor
         }
         if (brush > 0)
         {
-            Report(draft.Place(to.X, to.Y, PieceSpec.Fresh(brush)), () => selected = (to.X, to.Y, draft.Codes(to.X, to.Y).Count - 1));
+            Report(draft.Place(to.X, to.Y, PieceSettings.Fresh(brush)), () => selected = (to.X, to.Y, draft.Codes(to.X, to.Y).Count - 1));
             return;
         }
         if (held && selected is { } s && to != from)
@@ -195,8 +195,8 @@ public sealed class editUI : Component, ILevelEditor
     public void widthMore() => Adjust(p => p with { W = p.W + 1 });
     public void heightLess() => Adjust(p => p with { H = p.H - 1 });
     public void heightMore() => Adjust(p => p with { H = p.H + 1 });
-    public void turnDirection() => Adjust(p => p with { Dir = Next(PieceSpec.Directions, p.Dir) });
-    public void turnDirection2() => Adjust(p => p with { Dir2 = Next(PieceSpec.SecondDirections, p.Dir2) });
+    public void turnDirection() => Adjust(p => p with { Dir = Next(PieceSettings.Directions, p.Dir) });
+    public void turnDirection2() => Adjust(p => p with { Dir2 = Next(PieceSettings.SecondDirections, p.Dir2) });
     public void bigLess() => Adjust(p => p with { Big = p.Big - 1 });
     public void bigMore() => Adjust(p => p with { Big = p.Big + 1 });
     public void smallLess() => Adjust(p => p with { Small = p.Small - 1 });
@@ -214,7 +214,7 @@ public sealed class editUI : Component, ILevelEditor
     /// <summary>The fine offset steps by a quarter of a cell: 0, 0.25, 0.5, 0.75, then back to 0.</summary>
     private static string NextOffset(string digits) => digits switch { "25" => "5", "5" => "75", "0" or "" => "25", _ => "0" };
 
-    private void Adjust(Func<PieceSpec, PieceSpec> change)
+    private void Adjust(Func<PieceSettings, PieceSettings> change)
     {
         if (selected is not { } s) return;
         Report(draft.Replace(s.X, s.Y, s.Index, change(draft.Piece(s.X, s.Y, s.Index))));

@@ -37,17 +37,17 @@ public class EditorPiecesTests
     public void A_tap_picks_the_pieces_under_it_the_last_placed_first_wherever_their_size_reaches()
     {
         var draft = new LevelDraft();
-        draft.Place(1, 3, new PieceSpec(14, 4, 1));        // a bar over columns 2-5 of row 4
-        draft.Place(3, 3, new PieceSpec(1));               // a dog in column 4 of the same row
-        draft.Place(6, 0, new PieceSpec(23, 1, 1, OffsetX: "5", OffsetY: "0"));
+        draft.Place(1, 3, new PieceSettings(14, 4, 1));        // a bar over columns 2-5 of row 4
+        draft.Place(3, 3, new PieceSettings(1));               // a dog in column 4 of the same row
+        draft.Place(6, 0, new PieceSettings(23, 1, 1, OffsetX: "5", OffsetY: "0"));
 
         Assert.Equal([(3, 3, 0), (1, 3, 0)], PieceFootprint.At(draft, new Vector2(-0.5f, -1.5f)));
         Assert.Equal([(1, 3, 0)], PieceFootprint.At(draft, new Vector2(0.5f, -1.1f)));
         Assert.Equal([(6, 0, 0)], PieceFootprint.At(draft, new Vector2(3.3f, -4.5f)));
         Assert.Empty(PieceFootprint.At(draft, new Vector2(2.2f, -4.5f)));
         Assert.Null(PieceFootprint.Cell(new Vector2(4.2f, 0)));
-        Assert.Equal((new Vector2(-4, 1.6f), new Vector2(-1, 2)), Rounded(PieceFootprint.Of(0, 7, new PieceSpec(19, 3, 1, "L"))));
-        Assert.Equal((new Vector2(-4, 2), new Vector2(-3.6f, 5)), Rounded(PieceFootprint.Of(0, 7, new PieceSpec(19, 3, 1, "R"))));
+        Assert.Equal((new Vector2(-4, 1.6f), new Vector2(-1, 2)), Rounded(PieceFootprint.Of(0, 7, new PieceSettings(19, 3, 1, "L"))));
+        Assert.Equal((new Vector2(-4, 2), new Vector2(-3.6f, 5)), Rounded(PieceFootprint.Of(0, 7, new PieceSettings(19, 3, 1, "R"))));
         Assert.Equal((7, 9), PieceFootprint.Cell(new Vector2(3.9f, 4.9f)));
     }
 

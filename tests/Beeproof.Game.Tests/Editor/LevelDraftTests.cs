@@ -25,37 +25,37 @@ public class LevelDraftTests
     public void A_fresh_piece_of_every_prop_the_builder_knows_passes_the_cell_check()
     {
         for (int n = 1; n <= PropNumbers.Count; n++)
-            Assert.Null(PieceSpec.Fresh(n).Problem());
+            Assert.Null(PieceSettings.Fresh(n).Problem());
     }
 
-    public static TheoryData<PieceSpec, string> Codes => new()
+    public static TheoryData<PieceSettings, string> Codes => new()
     {
-        { new PieceSpec(3), "3" },
-        { new PieceSpec(6, Big: 1, Small: 10), "6/1,1/0/0/1,10" },
-        { new PieceSpec(6), "6" },
-        { new PieceSpec(1, OffsetX: "5", OffsetY: "0"), "1/1,1/0/0/0,10/5,0" },
-        { new PieceSpec(14, 4, 1), "14/4,1" },
-        { new PieceSpec(19, 3, 1, "R"), "19/3,1/R" },
-        { new PieceSpec(12, Dir: "L"), "12/1,1/L" },
-        { new PieceSpec(8, 2, 1, "R", "U"), "8/2,1/R/U" },
-        { new PieceSpec(23, 2, 3, OffsetX: "05", OffsetY: "25"), "23/2,3/0/0/0,10/05,25" },
+        { new PieceSettings(3), "3" },
+        { new PieceSettings(6, Big: 1, Small: 10), "6/1,1/0/0/1,10" },
+        { new PieceSettings(6), "6" },
+        { new PieceSettings(1, OffsetX: "5", OffsetY: "0"), "1/1,1/0/0/0,10/5,0" },
+        { new PieceSettings(14, 4, 1), "14/4,1" },
+        { new PieceSettings(19, 3, 1, "R"), "19/3,1/R" },
+        { new PieceSettings(12, Dir: "L"), "12/1,1/L" },
+        { new PieceSettings(8, 2, 1, "R", "U"), "8/2,1/R/U" },
+        { new PieceSettings(23, 2, 3, OffsetX: "05", OffsetY: "25"), "23/2,3/0/0/0,10/05,25" },
     };
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void A_piece_writes_the_shortest_code_that_says_all_its_parameters_and_reads_back_the_same(PieceSpec piece, string code)
+    public void A_piece_writes_the_shortest_code_that_says_all_its_parameters_and_reads_back_the_same(PieceSettings piece, string code)
     {
         Assert.Equal(code, piece.ToCode());
-        Assert.Equal(code, PieceSpec.From(PropCode.Parse(code)).ToCode());
+        Assert.Equal(code, PieceSettings.From(PropCode.Parse(code)).ToCode());
     }
 
     [Fact]
     public void Place_move_delete_undo_and_redo_change_the_rows_and_come_back_exactly()
     {
         var draft = new LevelDraft();
-        Assert.Null(draft.Place(3, 0, new PieceSpec(1)));
-        Assert.Null(draft.Place(6, 8, new PieceSpec(6, Big: 1, Small: 10)));
-        Assert.Null(draft.Place(2, 2, new PieceSpec(14, 4, 1)));
+        Assert.Null(draft.Place(3, 0, new PieceSettings(1)));
+        Assert.Null(draft.Place(6, 8, new PieceSettings(6, Big: 1, Small: 10)));
+        Assert.Null(draft.Place(2, 2, new PieceSettings(14, 4, 1)));
         Assert.Null(draft.SetThresholds(60, 95));
         Assert.Null(draft.Move(2, 2, 0, 2, 3));
         Assert.Equal(["14/4,1"], draft.Codes(2, 3));
@@ -88,7 +88,7 @@ public class LevelDraftTests
     public void A_piece_the_cell_check_refuses_is_not_placed_and_the_reason_is_given(int number, int w, int h, string reason)
     {
         var draft = new LevelDraft();
-        var problem = draft.Place(0, 0, new PieceSpec(number, w, h));
+        var problem = draft.Place(0, 0, new PieceSettings(number, w, h));
         Assert.Contains(reason, problem);
         Assert.True(draft.IsEmpty);
         Assert.False(draft.CanUndo);
@@ -98,11 +98,11 @@ public class LevelDraftTests
     public void A_new_change_after_an_undo_drops_the_redo_and_an_edit_outside_the_grid_is_refused()
     {
         var draft = new LevelDraft();
-        draft.Place(0, 0, new PieceSpec(3));
+        draft.Place(0, 0, new PieceSettings(3));
         draft.Undo();
-        draft.Place(1, 0, new PieceSpec(3));
+        draft.Place(1, 0, new PieceSettings(3));
         Assert.False(draft.CanRedo);
-        Assert.Equal("outside the grid", draft.Place(8, 0, new PieceSpec(3)));
+        Assert.Equal("outside the grid", draft.Place(8, 0, new PieceSettings(3)));
         Assert.Equal("outside the grid", draft.Move(1, 0, 0, 1, 10));
         Assert.Equal("no such piece", draft.Delete(1, 0, 3));
     }

@@ -17,7 +17,7 @@ public class LevelProverTests : IDisposable
     public void Workers_that_cannot_start_fail_the_proof_with_the_reason_instead_of_stopping_the_game()
     {
         var draft = new LevelDraft();
-        draft.Place(3, 0, PieceSpec.Fresh(1));
+        draft.Place(3, 0, PieceSettings.Fresh(1));
         var stroke = new LevelSolution(0, 0.5f, false, [new(-1, -4), new(1, -4)]);
         var missing = new WorkerLauncher(Path.Combine(dir, "no-such-game"), ["--check-worker"]);
 

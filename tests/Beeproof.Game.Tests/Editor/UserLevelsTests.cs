@@ -18,7 +18,7 @@ public class UserLevelsTests : IDisposable
     private static LevelDraft Draft(int column)
     {
         var d = new LevelDraft();
-        d.Place(column, 0, PieceSpec.Fresh(1));
+        d.Place(column, 0, PieceSettings.Fresh(1));
         d.SetThresholds(50, 70);
         return d;
     }

@@ -8,7 +8,7 @@ namespace Beeproof.Game.Editor;
 /// shortest prop code that says all of it, with "0" placeholders for parts the prop does not read, as the
 /// shipped tables do; every code it writes passes the cell check.
 /// </summary>
-public sealed record PieceSpec(int Number, int W = 1, int H = 1, string Dir = "0", string Dir2 = "0",
+public sealed record PieceSettings(int Number, int W = 1, int H = 1, string Dir = "0", string Dir2 = "0",
     int Big = 0, int Small = 10, string OffsetX = "0", string OffsetY = "0")
 {
     public static readonly string[] Directions = ["L", "R", "U", "D"];
@@ -22,23 +22,23 @@ public sealed record PieceSpec(int Number, int W = 1, int H = 1, string Dir = "0
     public bool HasOffset => OffsetX.Trim('0').Length > 0 || OffsetY.Trim('0').Length > 0;
 
     /// <summary>A new piece of prop <paramref name="number"/> with the parameters it needs set to a sound start.</summary>
-    public static PieceSpec Fresh(int number) => number switch
+    public static PieceSettings Fresh(int number) => number switch
     {
-        _ when PropNumbers.IsRamp(number) => new PieceSpec(number, 2, 2, "L", "D"),
-        PropNumbers.LBar => new PieceSpec(number, 3, 2, "L", "U"),
-        PropNumbers.Plank => new PieceSpec(number, 3, 1, "L"),
-        PropNumbers.Fist or PropNumbers.BubbleGun => new PieceSpec(number, Dir: "R"),
-        PropNumbers.Edge => new PieceSpec(number, Dir: "D"),
-        PropNumbers.Bar => new PieceSpec(number, 3, 1),
-        PropNumbers.Block or PropNumbers.LooseBlock => new PieceSpec(number, 2, 1),
-        _ => new PieceSpec(number),
+        _ when PropNumbers.IsRamp(number) => new PieceSettings(number, 2, 2, "L", "D"),
+        PropNumbers.LBar => new PieceSettings(number, 3, 2, "L", "U"),
+        PropNumbers.Plank => new PieceSettings(number, 3, 1, "L"),
+        PropNumbers.Fist or PropNumbers.BubbleGun => new PieceSettings(number, Dir: "R"),
+        PropNumbers.Edge => new PieceSettings(number, Dir: "D"),
+        PropNumbers.Bar => new PieceSettings(number, 3, 1),
+        PropNumbers.Block or PropNumbers.LooseBlock => new PieceSettings(number, 2, 1),
+        _ => new PieceSettings(number),
     };
 
     /// <summary>The parameters of a checked code.</summary>
-    public static PieceSpec From(PropCode code)
+    public static PieceSettings From(PropCode code)
     {
         var offset = code.PartCount >= 6 ? code.Part(5).Split(',') : ["0", "0"];
-        return new PieceSpec(code.Number, code.Size.W, code.Size.H,
+        return new PieceSettings(code.Number, code.Size.W, code.Size.H,
             code.PartCount >= 3 ? code.Direction : "0", code.PartCount >= 4 ? code.Direction2 : "0",
             code.BeeCounts.Big, code.BeeCounts.Small, offset[0], offset[1]);
     }
