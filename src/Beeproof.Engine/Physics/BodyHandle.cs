@@ -14,6 +14,8 @@ internal sealed class BodyHandle
 {
     private Vector2 syncedPosition;
     private float syncedRotation;
+    /// <summary>Counted among the bodies that ask for sweeping.</summary>
+    private bool sweeping;
 
     public BodyHandle(PhysicsWorld world, int id, Node owner, Body? body)
     {
@@ -135,14 +137,19 @@ internal sealed class BodyHandle
     /// <summary>
     /// The library sweeps a dynamic body against every static or kinematic body that does not ignore sweeping, and
     /// a bullet against everything. Plain stepping is the default here, so every body ignores sweeping unless it
-    /// asks for it, and then it is a bullet.
+    /// asks for it, and then it is a bullet. The library's sweep pass runs only while some body asks (see
+    /// <see cref="ContinuousSweeps"/>).
     /// </summary>
     public void ApplyContinuousCollision()
     {
         bool on = Body?.ContinuousCollision ?? false;
         Aether.IsBullet = on;
         Aether.IgnoreCCD = !on;
+        ContinuousSweeps.Set(ref sweeping, on);
     }
+
+    /// <summary>The library body has left its world for good: it no longer asks for sweeping.</summary>
+    public void Retire() => ContinuousSweeps.Set(ref sweeping, false);
 
     /// <summary>The library keeps integrating a set angular velocity on a fixed-rotation body, so it is zeroed here.</summary>
     public void ApplyFreezeRotation()

@@ -137,6 +137,7 @@ public sealed class PhysicsWorld : IFixedStepper
         {
             var shapes = old.Shapes.ToArray();
             foreach (var shape in shapes) old.ForgetShape(shape);
+            old.Retire();
             if (LeavingScene(old.Owner))
             {
                 if (old.Body != null) old.Body.Handle = null;
@@ -342,6 +343,7 @@ public sealed class PhysicsWorld : IFixedStepper
         foreach (var shape in orphans) handle.ForgetShape(shape);
         handle.WakeTouching();
         Aether.Remove(handle.Aether);
+        handle.Retire();
         if (body.Node.IsDestroyPending) return;
         foreach (var shape in orphans)
             if (shape.IsActiveAndEnabled) Attach(shape);
