@@ -30,9 +30,18 @@ public static class HeavyBattle
         runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables));
         runtime.Scenes.Load(MainScene.Name);
         Frames(runtime, 2);
+        GameCentre.instance!.startGame(1, () => { });
+        PlayOut(runtime);
+        return runtime;
+    }
 
+    /// <summary>
+    /// Draws the 300-point line into the level just built, starts the battle and runs it until all 40 bees are
+    /// out, with no end to it. Used by <see cref="Start"/>, and again after the level is built anew.
+    /// </summary>
+    public static void PlayOut(Runtime runtime)
+    {
         var centre = GameCentre.instance!;
-        centre.startGame(1, () => { });
         var battle = (BattleManager)centre.battle_M!;
         var control = (lineControl)centre.LineControl!;
         foreach (var m in battle.masters) m.GetComponent<head>()!.byBite = true;
@@ -52,7 +61,6 @@ public static class HeavyBattle
         runtime.Tweens.Kill(BattleManager.TimerRunId);
         int bees = battle.beeFrame!.Children.Count;
         if (bees != 40) throw new InvalidOperationException($"{bees} bees are out");
-        return runtime;
     }
 
     public static void Frames(Runtime runtime, int n)

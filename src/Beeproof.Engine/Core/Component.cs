@@ -32,6 +32,12 @@ public abstract class Component
     public bool Started { get; private set; }
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Index of this component in its scene's component list (kept by the scene).</summary>
+    internal int SceneSlot;
+
+    /// <summary>The scene whose end-of-frame destroy queue holds this component, if any.</summary>
+    internal Scene? DestroyQueuedIn;
+
     public Runtime Runtime => Node.Scene?.Runtime ?? throw new InvalidOperationException($"{GetType().Name} on '{Node.Name}' is not in a scene.");
     public Scene Scene => Node.Scene ?? throw new InvalidOperationException($"'{Node.Name}' is not in a scene.");
 

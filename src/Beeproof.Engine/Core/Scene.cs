@@ -6,14 +6,22 @@ namespace Beeproof.Engine;
 /// </summary>
 public sealed class Scene
 {
-    private readonly List<Component> components = new();
-    private readonly List<Component> pendingAwake = new();
+    // The components in the order they joined the scene, which is the order they update in. A component that
+    // leaves empties its slot (it knows its index), so removal costs the same however many there are; the list
+    // is closed up, keeping the order, before the next update or once half of it is empty.
+    private readonly List<Component?> components = new();
+    private int emptySlots;
     private List<Component> pendingStart = new();
     private List<Component> startBatch = new();
-    private readonly List<Node> destroyQueue = new();
-    private readonly List<Component> componentDestroyQueue = new();
-    private Component[] updateBuffer = new Component[64];
+    private List<Node> destroyQueue = new();
+    private List<Node> destroyBatch = new();
+    private List<Component> componentDestroyQueue = new();
+    private List<Component> componentDestroyBatch = new();
+    private Component?[] updateBuffer = new Component?[64];
     private bool awake;
+
+    /// <summary>Below this many empty slots the list is only closed up by the frame's update.</summary>
+    private const int CompactThreshold = 64;
 
     public Scene(string name, Runtime runtime)
     {
@@ -38,7 +46,7 @@ public sealed class Scene
     private readonly Dictionary<Type, object> services = new();
 
     /// <summary>Number of live components, for diagnostics.</summary>
-    public int ComponentCount => components.Count;
+    public int ComponentCount => components.Count - emptySlots;
 
     /// <summary>First active node in the scene (depth first) with this name.</summary>
     public Node? Find(string name)
@@ -52,20 +60,43 @@ public sealed class Scene
     internal void Activate()
     {
         awake = true;
-        foreach (var c in components.ToArray()) TryAwake(c);
+        foreach (var c in components.ToArray())
+            if (c != null) TryAwake(c);
     }
 
     internal void Register(Component c)
     {
+        c.SceneSlot = components.Count;
         components.Add(c);
         if (awake) TryAwake(c);
     }
 
     internal void Unregister(Component c)
     {
-        components.Remove(c);
-        pendingAwake.Remove(c);
-        pendingStart.Remove(c);
+        int slot = c.SceneSlot;
+        if (slot < components.Count && components[slot] == c)
+        {
+            components[slot] = null;
+            emptySlots++;
+            if (emptySlots >= CompactThreshold && emptySlots * 2 >= components.Count) CloseUpSlots();
+        }
+        // Only a component woken and not yet started can be waiting for its Start.
+        if (c.Awoken && !c.Started) pendingStart.Remove(c);
+    }
+
+    /// <summary>Drops the empty slots, keeping the components' order, and tells each component its new index.</summary>
+    private void CloseUpSlots()
+    {
+        int kept = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c == null) continue;
+            c.SceneSlot = kept;
+            components[kept++] = c;
+        }
+        components.RemoveRange(kept, components.Count - kept);
+        emptySlots = 0;
     }
 
     internal void OnComponentActivated(Component c)
@@ -78,12 +109,8 @@ public sealed class Scene
     private void TryAwake(Component c)
     {
         if (c.Awoken || c.IsDestroyed) return;
-        if (!c.Node.ActiveInHierarchy)
-        {
-            if (!pendingAwake.Contains(c)) pendingAwake.Add(c);
-            return;
-        }
-        pendingAwake.Remove(c);
+        // A component on an inactive node wakes when the node is switched on (OnComponentActivated).
+        if (!c.Node.ActiveInHierarchy) return;
         c.InvokeAwake();
         if (!c.IsDestroyed) pendingStart.Add(c);
     }
@@ -92,13 +119,14 @@ public sealed class Scene
     internal void RunUpdate(float dt)
     {
         RunPendingStarts();
+        if (emptySlots > 0) CloseUpSlots();
         int n = components.Count;
-        if (updateBuffer.Length < n) updateBuffer = new Component[Math.Max(n, updateBuffer.Length * 2)];
+        if (updateBuffer.Length < n) updateBuffer = new Component?[Math.Max(n, updateBuffer.Length * 2)];
         components.CopyTo(updateBuffer);
         for (int i = 0; i < n; i++)
         {
-            var c = updateBuffer[i];
-            updateBuffer[i] = null!;
+            var c = updateBuffer[i]!;
+            updateBuffer[i] = null;
             if (c.Started && c.IsActiveAndEnabled) c.Update(dt);
         }
     }
@@ -131,21 +159,28 @@ public sealed class Scene
 
     internal void QueueDestroy(Component c)
     {
-        if (!componentDestroyQueue.Contains(c)) componentDestroyQueue.Add(c);
+        if (c.DestroyQueuedIn == this) return;
+        c.DestroyQueuedIn = this;
+        componentDestroyQueue.Add(c);
     }
 
-    /// <summary>Runs the destroys requested during the frame (and any requested by the destroy callbacks).</summary>
+    /// <summary>
+    /// Runs the destroys requested during the frame (and any requested by the destroy callbacks). Each pass takes
+    /// the queues as they stand and swaps in the spare lists, so destroys asked for by the callbacks wait for the
+    /// next pass and no garbage is made.
+    /// </summary>
     internal void FlushDestroys()
     {
         int guard = 0;
         while ((destroyQueue.Count > 0 || componentDestroyQueue.Count > 0) && guard++ < 100)
         {
-            var comps = componentDestroyQueue.ToArray();
-            componentDestroyQueue.Clear();
-            foreach (var c in comps) c.DestroyNow();
-            var nodes = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var n in nodes) n.DestroyNow();
+            (componentDestroyBatch, componentDestroyQueue) = (componentDestroyQueue, componentDestroyBatch);
+            foreach (var c in componentDestroyBatch) c.DestroyQueuedIn = null;
+            foreach (var c in componentDestroyBatch) c.DestroyNow();
+            componentDestroyBatch.Clear();
+            (destroyBatch, destroyQueue) = (destroyQueue, destroyBatch);
+            foreach (var n in destroyBatch) n.DestroyNow();
+            destroyBatch.Clear();
         }
     }
 
