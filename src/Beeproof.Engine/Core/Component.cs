@@ -58,6 +58,13 @@ public abstract class Component
     protected internal virtual void OnTriggerStay(Collision collision) { }
     protected internal virtual void OnTriggerExit(Collision collision) { }
 
+    /// <summary>
+    /// This component was just added to its node or taken off it (destroyed), or its node was just moved to
+    /// another parent. Runs at once, awake or not, in a scene or not; for bookkeeping that depends on where the
+    /// component sits in the tree (the UI layout).
+    /// </summary>
+    internal virtual void OnPlacementChanged() { }
+
     /// <summary>Removes this component at the end of the frame.</summary>
     public void Destroy()
     {
@@ -95,5 +102,6 @@ public abstract class Component
         IsDestroyed = true;
         Node.Scene?.Unregister(this);
         Node.RemoveComponentNow(this);
+        OnPlacementChanged();
     }
 }

@@ -177,6 +177,7 @@ public sealed class Node
         var newScene = parent?.Scene;
         if (newScene != Scene) MoveToScene(newScene);
         else if (Scene != null && wasActive != ActiveInHierarchy) OnHierarchyActiveChanged(ActiveInHierarchy);
+        for (int i = 0; i < components.Count; i++) components[i].OnPlacementChanged();
     }
 
     public void SetSiblingIndex(int index)
@@ -272,6 +273,7 @@ public sealed class Node
         if (component.Node != null) throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.Node.Name}'.");
         component.Node = this;
         components.Add(component);
+        component.OnPlacementChanged();
         Scene?.Register(component);
         return component;
     }

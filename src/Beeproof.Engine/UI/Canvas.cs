@@ -14,15 +14,38 @@ public sealed class Canvas : Component
 {
     public static readonly Vector2 DefaultReferenceResolution = new(750, 1334);
     private float match;
+    private Vector2 referenceResolution = DefaultReferenceResolution;
+    private UiSystem? system;
+    private bool laidOut;
+    private int laidOutVersion;
+    private Vector2 laidOutScreen;
 
-    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set
+        {
+            if (referenceResolution == value) return;
+            referenceResolution = value;
+            SizeChanged();
+        }
+    }
 
     /// <summary>0 matches width, 1 matches height; values outside 0..1 are clamped.</summary>
     public float MatchWidthOrHeight
     {
         get => match;
-        set => match = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            float m = Math.Clamp(value, 0f, 1f);
+            if (m == match) return;
+            match = m;
+            SizeChanged();
+        }
     }
+
+    /// <summary>How many times this canvas has laid its tree out (a steady screen lays out nothing).</summary>
+    internal int LayoutPasses { get; private set; }
 
     public int SortingOrder { get; set; }
 
@@ -70,20 +93,39 @@ public sealed class Canvas : Component
         if (Node.GetComponent<RectTransform>() == null) Node.AddComponent<RectTransform>();
     }
 
-    protected override void OnEnable() => UiSystem.Of(Runtime).AddCanvas(this);
+    protected override void OnEnable()
+    {
+        system = UiSystem.Of(Runtime);
+        system.AddCanvas(this);
+        laidOut = false;
+    }
 
     protected override void OnDisable() => UiSystem.Of(Runtime).RemoveCanvas(this);
 
-    /// <summary>Brings every rect node's local position up to date with the current layout (after a resize).</summary>
-    protected internal override void Update(float dt) => SyncLayout(Node, Matrix3x2.Identity, default);
-
-    private static void SyncLayout(Node node, Matrix3x2 parentToCanvas, UiRect parentRect)
+    /// <summary>
+    /// Brings every rect node's local position up to date with the current layout, when anything that shapes
+    /// it changed since the last time (see <see cref="UiSystem.LayoutVersion"/>) or the screen was resized.
+    /// </summary>
+    protected internal override void Update(float dt)
     {
-        var (toCanvas, rect) = UiLayout.Step(node, parentToCanvas, parentRect);
-        var rt = node.GetComponent<RectTransform>();
-        if (rt != null && node.GetComponent<Canvas>() == null) rt.SetNodePosition(rt.PivotIn(parentRect));
-        else rt?.SyncNode();
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++) SyncLayout(children[i], toCanvas, rect);
+        system ??= UiSystem.Of(Runtime);
+        int version = system.LayoutVersion;
+        var screen = ScreenSize;
+        if (laidOut && version == laidOutVersion && screen == laidOutScreen) return;
+        UiLayout.LayOut(Node, default);
+        laidOut = true;
+        laidOutVersion = version;
+        laidOutScreen = screen;
+        LayoutPasses++;
+    }
+
+    /// <summary>A canvas appearing on a node or leaving it changes that node's rectangle, as a rect change would.</summary>
+    internal override void OnPlacementChanged() => Node.GetComponent<RectTransform>()?.OnPlacementChanged();
+
+    /// <summary>The canvas's size in UI units changes: every canvas lays out again (nested ones may be switched off).</summary>
+    private void SizeChanged()
+    {
+        var runtime = Node?.Runtime;
+        if (runtime != null) UiSystem.Existing(runtime)?.LayoutChanged();
     }
 }

@@ -18,21 +18,23 @@ public sealed class RectTransform : Component
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100, 100);
 
-    public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; SyncNode(); } }
-    public Vector2 AnchorMax { get => anchorMax; set { anchorMax = value; SyncNode(); } }
+    public Vector2 AnchorMin { get => anchorMin; set => SetShape(ref anchorMin, value); }
+    public Vector2 AnchorMax { get => anchorMax; set => SetShape(ref anchorMax, value); }
 
     /// <summary>Pivot in 0..1 of the node's own rectangle; (0.5, 0.5) is the centre, (0, 0) the lower left.</summary>
-    public Vector2 Pivot { get => pivot; set { pivot = value; SyncNode(); } }
+    public Vector2 Pivot { get => pivot; set => SetShape(ref pivot, value); }
 
+    /// <summary>Moves the node only: its children sit in its pivot space and its rectangle stays as it is.</summary>
     public Vector2 AnchoredPosition { get => anchoredPosition; set { anchoredPosition = value; SyncNode(); } }
 
-    public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; SyncNode(); } }
+    public Vector2 SizeDelta { get => sizeDelta; set => SetShape(ref sizeDelta, value); }
 
     /// <summary>Puts both anchors at one point of the parent (0..1), e.g. (0.5, 1) for top centre.</summary>
     public void SetAnchor(Vector2 point)
     {
         anchorMin = anchorMax = point;
         SyncNode();
+        ChildrenNeedLayout();
     }
 
     /// <summary>Anchors to the parent's whole rectangle with the given insets (UI units, all zero: fill it).</summary>
@@ -43,6 +45,7 @@ public sealed class RectTransform : Component
         sizeDelta = new Vector2(-(left + right), -(bottom + top));
         anchoredPosition = new Vector2(left - (left + right) * pivot.X, bottom - (bottom + top) * pivot.Y);
         SyncNode();
+        ChildrenNeedLayout();
     }
 
     /// <summary>The parent's rectangle in its own pivot space, or an empty one at the origin.</summary>
@@ -141,6 +144,45 @@ public sealed class RectTransform : Component
     }
 
     protected override void Awake() => SyncNode();
+
+    /// <summary>Added, taken off, or moved with its node to another parent: the node and its children need placing.</summary>
+    internal override void OnPlacementChanged()
+    {
+        if (LayingSystem() is { } ui)
+        {
+            ui.LayoutChanged();
+            return;
+        }
+        if (!IsDestroyed) SyncNode();
+        UiLayout.LayOutChildren(Node);
+    }
+
+    /// <summary>A value that shapes the rectangle: the node is placed again at once, and so are its children when it changed.</summary>
+    private void SetShape(ref Vector2 field, Vector2 value)
+    {
+        bool changed = field != value;
+        field = value;
+        SyncNode();
+        if (changed) ChildrenNeedLayout();
+    }
+
+    /// <summary>
+    /// The rectangle may have changed, so the children may have to move: under a canvas its next update lays
+    /// them out; a tree no canvas lays out (not built into the scene yet) is laid out here and now.
+    /// </summary>
+    private void ChildrenNeedLayout()
+    {
+        if (Node == null || Node.ChildCount == 0) return;
+        if (LayingSystem() is { } ui) ui.LayoutChanged();
+        else UiLayout.LayOutChildren(Node);
+    }
+
+    /// <summary>The UI system whose canvases lay this node out at their next update, or null when none will.</summary>
+    private UiSystem? LayingSystem()
+    {
+        var runtime = Node.Runtime;
+        return runtime == null || UiLayout.CanvasOf(Node) == null ? null : UiSystem.Existing(runtime);
+    }
 
     /// <summary>Copies the pivot position into the node's local position, so world positions read sensibly.</summary>
     internal void SyncNode()

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Beeproof.Engine.UI;
 
-/// <summary>Transforms of UI nodes between their own pivot space and canvas space.</summary>
+/// <summary>Transforms of UI nodes between their own pivot space and canvas space, and the layout walk.</summary>
 public static class UiLayout
 {
     /// <summary>
@@ -35,7 +35,7 @@ public static class UiLayout
         {
             var pivot = rt?.Pivot ?? new Vector2(0.5f);
             var size = canvas.Size;
-            return (Matrix3x2.CreateTranslation(size * pivot), new UiRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y));
+            return (Matrix3x2.CreateTranslation(size * pivot), CanvasRect(size, pivot));
         }
         Vector2 pos;
         UiRect rect = default;
@@ -50,6 +50,45 @@ public static class UiLayout
                     * Matrix3x2.CreateTranslation(pos);
         return (local * parentToCanvas, rect);
     }
+
+    /// <summary>
+    /// Places a rect node's local position at its pivot inside its parent's rectangle, then its subtree inside
+    /// its own. Only rectangles are carried down: scale and rotation never move a pivot in its parent's space.
+    /// </summary>
+    internal static void LayOut(Node node, UiRect parentRect)
+    {
+        var rt = node.GetComponent<RectTransform>();
+        var canvas = node.GetComponent<Canvas>();
+        UiRect rect = default;
+        if (canvas != null)
+        {
+            var pivot = rt?.Pivot ?? new Vector2(0.5f);
+            var size = canvas.Size;
+            rt?.SetNodePosition(size * pivot);
+            rect = CanvasRect(size, pivot);
+        }
+        else if (rt != null)
+        {
+            rt.SetNodePosition(rt.PivotIn(parentRect));
+            rect = rt.RectOfSize(rt.SizeIn(parentRect));
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) LayOut(children[i], rect);
+    }
+
+    /// <summary>Lays out the subtrees of a node's children inside the node's rectangle as it is now.</summary>
+    internal static void LayOutChildren(Node node)
+    {
+        var children = node.Children;
+        if (children.Count == 0) return;
+        var rt = node.GetComponent<RectTransform>();
+        var canvas = node.GetComponent<Canvas>();
+        var rect = canvas != null ? CanvasRect(canvas.Size, rt?.Pivot ?? new Vector2(0.5f)) : rt?.Rect ?? default;
+        for (int i = 0; i < children.Count; i++) LayOut(children[i], rect);
+    }
+
+    /// <summary>A canvas's own rectangle around its pivot.</summary>
+    private static UiRect CanvasRect(Vector2 size, Vector2 pivot) => new(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
 
     /// <summary>The canvas a UI node is drawn on, or null for a node outside every canvas.</summary>
     public static Canvas? CanvasOf(Node node) => node.GetComponentInParent<Canvas>();

@@ -39,6 +39,18 @@ public sealed class UiSystem
     /// <summary>The UI system of a runtime, created on first use.</summary>
     public static UiSystem Of(Runtime runtime) => Systems.GetValue(runtime, r => new UiSystem(r));
 
+    /// <summary>The UI system of a runtime if one was made (it is, when the first canvas comes on).</summary>
+    internal static UiSystem? Existing(Runtime runtime) => Systems.TryGetValue(runtime, out var s) ? s : null;
+
+    /// <summary>
+    /// Goes up whenever something changed that can move a rect node other than the one changed: a rectangle of
+    /// a node with children, a rect node moved to another parent, a rect or canvas added or taken away, a
+    /// canvas's match or reference size. Canvases lay their trees out again when it moved (or the screen did).
+    /// </summary>
+    internal int LayoutVersion { get; private set; }
+
+    internal void LayoutChanged() => LayoutVersion++;
+
     /// <summary>Enabled canvases, in drawing order (lowest sorting order first, then the order they came in).</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
