@@ -7,15 +7,19 @@ namespace Beeproof.Bench;
 
 /// <summary>
 /// The per-frame UI cost of a full level-select screen: 120 cells (each an image with a label and a star)
-/// in a scroll view under three nested screens. One frame runs the layout sync of the canvas; the ray cast
-/// is what every press and wheel turn costs.
+/// in a scroll view under three nested screens. A steady frame lays nothing out; a frame that scrolls the
+/// content only moves it (its cells sit in its own space); a frame that resizes the list lays the whole
+/// canvas out once. The ray cast is what every press and wheel turn costs.
 /// </summary>
 [MemoryDiagnoser]
 public class UiFrameBenchmark
 {
     private Runtime runtime = null!;
     private UiSystem ui = null!;
+    private RectTransform list = null!;
+    private RectTransform content = null!;
     private Vector2 cellPoint;
+    private int frame;
 
     [GlobalSetup]
     public void Setup()
@@ -26,9 +30,9 @@ public class UiFrameBenchmark
             var canvas = UiNodes.Canvas(scene.Root);
             var main = UiNodes.Screen(canvas.Node, "mainUI");
             var check = UiNodes.Screen(main.Node, "checkUI");
-            var list = UiNodes.Rect(check.Node, "list", Vector2.Zero, new Vector2(700, 1000));
+            list = UiNodes.Rect(check.Node, "list", Vector2.Zero, new Vector2(700, 1000));
             var view = list.Node.AddComponent<ScrollView>();
-            var content = UiNodes.Rect(list.Node, "content", Vector2.Zero, new Vector2(700, 40 * 170), anchor: new Vector2(0.5f, 1));
+            content = UiNodes.Rect(list.Node, "content", Vector2.Zero, new Vector2(700, 40 * 170), anchor: new Vector2(0.5f, 1));
             content.Pivot = new Vector2(0.5f, 1);
             view.Content = content;
             for (int i = 0; i < 120; i++)
@@ -47,6 +51,20 @@ public class UiFrameBenchmark
 
     [Benchmark]
     public void Frame() => runtime.Frame(1f / 60);
+
+    [Benchmark]
+    public void FrameScrolling()
+    {
+        content.AnchoredPosition = new Vector2(0, ++frame % 2);
+        runtime.Frame(1f / 60);
+    }
+
+    [Benchmark]
+    public void FrameResizingTheList()
+    {
+        list.SizeDelta = new Vector2(700, 1000 + ++frame % 2);
+        runtime.Frame(1f / 60);
+    }
 
     [Benchmark]
     public bool Raycast() => ui.Raycast(cellPoint) != null;
