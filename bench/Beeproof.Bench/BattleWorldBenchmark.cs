@@ -22,6 +22,13 @@ public class BattleWorldBenchmark
     [Params(false, true)]
     public bool CirclePerPoint { get; set; }
 
+    /// <summary>
+    /// With true one bee asks for continuous collision, so the library's sweep pass runs every step; with false no
+    /// body asks and the pass is skipped, as in the game. (Each case runs in a process of its own.)
+    /// </summary>
+    [Params(false, true)]
+    public bool OneBeeSweeps { get; set; }
+
     [IterationSetup]
     public void Build()
     {
@@ -117,7 +124,7 @@ public class BattleWorldBenchmark
         {
             var node = scene.Add(Bee + i, new Vector2(-3.5f + (i % 12) * 0.6f, 0.2f + (i / 12) * 0.9f + (float)random.NextDouble() * 0.2f), Layers.Bee);
             node.Tag = Tags.Bee;
-            node.AddComponent(new Body { GravityScale = 0, FreezeRotation = true, Mass = 1 });
+            node.AddComponent(new Body { GravityScale = 0, FreezeRotation = true, Mass = 1, ContinuousCollision = OneBeeSweeps && i == 0 });
             node.AddComponent(new CapsuleShape { Size = new Vector2(0.3f, 0.4f) });
             bees.Add(node.AddComponent(new Chaser { Target = new Vector2((float)random.NextDouble() * 4 - 2, -4.5f) }));
         }
