@@ -12,6 +12,9 @@ public sealed class Node
     private readonly List<Node> children = new();
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    // Kept equal to "active itself and every ancestor active": the frame loop asks it of every component every
+    // frame, and walking up deep UI trees each time cost more than updating a subtree when something switches.
+    private bool activeInHierarchy = true;
 
     public Node(string name = "Node")
     {
@@ -45,15 +48,28 @@ public sealed class Node
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && (Parent == null || Parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy => activeInHierarchy;
 
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
-        bool wasActive = ActiveInHierarchy;
+        bool wasActive = activeInHierarchy;
         activeSelf = value;
-        bool isActive = ActiveInHierarchy;
+        RefreshActiveInHierarchy();
+        bool isActive = activeInHierarchy;
         if (wasActive != isActive) OnHierarchyActiveChanged(isActive);
+    }
+
+    /// <summary>
+    /// Recomputes the cached hierarchy activity after this node's own flag or parent changed, and passes a change
+    /// down. Runs before any enable or disable callback, so callbacks see the whole subtree up to date.
+    /// </summary>
+    private void RefreshActiveInHierarchy()
+    {
+        bool value = activeSelf && (Parent == null || Parent.activeInHierarchy);
+        if (value == activeInHierarchy) return;
+        activeInHierarchy = value;
+        foreach (var child in children) child.RefreshActiveInHierarchy();
     }
 
     private void OnHierarchyActiveChanged(bool active)
@@ -165,6 +181,7 @@ public sealed class Node
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        RefreshActiveInHierarchy();
 
         if (worldPositionStays)
         {
@@ -347,6 +364,7 @@ public sealed class Node
         IsDestroyPending = true;
         Parent?.children.Remove(this);
         Parent = null;
+        RefreshActiveInHierarchy();
         Scene = null;
     }
 
