@@ -50,7 +50,7 @@ public static class GameBoot
     public static void Install(Runtime runtime, GameLaunch launch)
     {
         GameNames.RegisterLayers();
-        GameSounds.Preload();
+        GameSounds.Preload(runtime.Audio, launch.DataDir == null ? null : new ClipCache(Path.Combine(launch.DataDir, GameSounds.CacheFolder), runtime.Log));
         Platform_SDK.Bind(runtime);
         // The host bridge reaches the phone activity (on the desktop, the host stand-in installed before this).
         Platform_SDK.Instance.initSDK(new Android_SDK());

@@ -38,15 +38,16 @@ public sealed class soundManager : Component
     public AudioClip? stonBom_Sound;
 
     /// <summary>
-    /// Builds the object "soundManager" with its clips assigned and puts it under <paramref name="parent"/>,
-    /// where it takes the instance slot and starts the menu music (if the sound flag is on). The player data
-    /// must be loaded first.
+    /// Builds the object "soundManager" with its clips assigned (those the runtime's audio backend plays) and
+    /// puts it under <paramref name="parent"/>, a node of a scene, where it takes the instance slot and starts
+    /// the menu music (if the sound flag is on). The player data must be loaded first.
     /// </summary>
     public static soundManager Create(Node parent)
     {
+        var runtime = parent.Runtime ?? throw new ArgumentException("the sound manager goes into a scene", nameof(parent));
         var node = new Node(nameof(soundManager));
         var manager = node.AddComponent<soundManager>();
-        GameSounds.Assign(manager);
+        GameSounds.Assign(manager, runtime.Audio);
         parent.AddChild(node);
         return manager;
     }

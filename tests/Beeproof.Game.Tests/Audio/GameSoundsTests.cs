@@ -15,7 +15,7 @@ public class GameSoundsTests
     public void Every_clip_field_gets_an_audible_unclipped_clip()
     {
         var m = new soundManager();
-        GameSounds.Assign(m);
+        GameSounds.Assign(m, new RecordingAudioBackend());
         var fields = typeof(soundManager).GetFields().Where(f => f.FieldType == typeof(AudioClip)).ToList();
         Assert.Equal(12, fields.Count);
         foreach (var f in fields)
@@ -25,6 +25,26 @@ public class GameSoundsTests
             Assert.InRange(Peak(clip!), 0.2f, 0.95f);
             Assert.True(Rms(clip!) > 0.02, $"{f.Name} is nearly silent");
         }
+    }
+
+    /// <summary>A run that plays nothing gets silence, but a source playing it is busy exactly as long.</summary>
+    [Fact]
+    public void A_silent_backend_gets_silent_stand_ins_as_long_as_the_real_clips()
+    {
+        var m = new soundManager();
+        GameSounds.Assign(m, new SilentAudioBackend());
+        var stand_ins = GameSounds.For(new SilentAudioBackend());
+        Assert.Equal(GameSounds.All.Keys.Order(), stand_ins.Keys.Order());
+        Assert.Equal(GameSounds.All.Keys.Order(), GameSounds.Names.Order());
+        foreach (var (name, real) in GameSounds.All)
+        {
+            var stand_in = stand_ins[name];
+            Assert.Equal((real.Name, real.SampleRate, real.Samples.Length), (stand_in.Name, stand_in.SampleRate, stand_in.Samples.Length));
+            Assert.All(stand_in.Samples, s => Assert.Equal(0, s));
+        }
+        Assert.Same(stand_ins["btn"], m.btn);
+        Assert.Same(stand_ins["mainBgm"], m.battleBgm);
+        Assert.True(GameSounds.ReadyFor(new SilentAudioBackend()));
     }
 
     [Fact]

@@ -14,9 +14,12 @@ internal sealed class SoundBuffer
 
     public SoundBuffer(double seconds, bool looping = false)
     {
-        data = new float[Math.Max(1, (int)Math.Round(seconds * Rate))];
+        data = new float[SampleCount(seconds)];
         Looping = looping;
     }
+
+    /// <summary>Samples in a buffer of <paramref name="seconds"/>, and so in the clip made from it.</summary>
+    public static int SampleCount(double seconds) => Math.Max(1, (int)Math.Round(seconds * Rate));
 
     public int Length => data.Length;
     public bool Looping { get; }

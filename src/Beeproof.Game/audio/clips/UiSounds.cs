@@ -3,13 +3,18 @@ namespace Beeproof.Game.Audio.Clips;
 /// <summary>The interface and result sounds: the button click, the win jingle, the lose phrase and the drawing scratch.</summary>
 internal static class UiSounds
 {
+    public const double ClickSeconds = 0.08;
+    public const double WinSeconds = 1.6;
+    public const double LoseSeconds = 1.9;
+    public const double ScratchSeconds = 1.0;
+
     /// <summary>A soft wooden tick: a short pitch-dropping blip with a breath of noise on its front.</summary>
     public static SoundBuffer Click()
     {
-        var b = new SoundBuffer(0.08);
+        var b = new SoundBuffer(ClickSeconds);
         Voices.Note(b, 0, 0.015, 1500, 0.8f, Timbre.Pluck, bendTo: 900);
         Voices.Note(b, 0, 0.02, 600, 0.3f, Timbre.Pluck, bendTo: 450);
-        var tick = new SoundBuffer(0.08);
+        var tick = new SoundBuffer(ClickSeconds);
         tick.Burst(0, 0.01, 0.25f, 0.002, new Noise(11));
         tick.LowPass(4000);
         b.Mix(tick, 1f);
@@ -19,7 +24,7 @@ internal static class UiSounds
     /// <summary>A bright rising arpeggio (C E G C) that lands on a ringing major chord.</summary>
     public static SoundBuffer Win()
     {
-        var b = new SoundBuffer(1.6);
+        var b = new SoundBuffer(WinSeconds);
         int[] run = { 72, 76, 79, 84 };
         for (int i = 0; i < run.Length; i++)
         {
@@ -34,7 +39,7 @@ internal static class UiSounds
     /// <summary>Four falling reed notes, the last one long and sagging a little: a good-natured "oh no".</summary>
     public static SoundBuffer Lose()
     {
-        var b = new SoundBuffer(1.9);
+        var b = new SoundBuffer(LoseSeconds);
         int[] fall = { 67, 66, 65 };
         for (int i = 0; i < fall.Length; i++) Voices.Note(b, i * 0.3, 0.24, Voices.Hz(fall[i]), 0.4f, Timbre.Reed);
         Voices.Note(b, 0.9, 0.75, Voices.Hz(64), 0.42f, Timbre.Reed, bendTo: Voices.Hz(63) * 0.99);
@@ -48,13 +53,13 @@ internal static class UiSounds
     /// </summary>
     public static SoundBuffer Scratch()
     {
-        var b = new SoundBuffer(1.0, looping: true);
+        var b = new SoundBuffer(ScratchSeconds, looping: true);
         var noise = new Noise(23);
         for (int i = 0; i < b.Length; i++) b.Add(i, noise.Next());
         b.LowPass(3200);
         b.LowPass(3200);
         b.HighPass(900);
-        var wobbled = new SoundBuffer(1.0, looping: true);
+        var wobbled = new SoundBuffer(ScratchSeconds, looping: true);
         for (int i = 0; i < b.Length; i++)
         {
             double t = (double)i / SoundBuffer.Rate;

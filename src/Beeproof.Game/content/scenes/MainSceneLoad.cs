@@ -9,7 +9,7 @@ namespace Beeproof.Game.Content.Scenes;
 
 /// <summary>
 /// The work of getting the main scene ready, as one progress from 0 to 0.9 (where it holds until activation
-/// is allowed): the sounds synthesised, the scene built in the background (the level tables read, every
+/// is allowed): the sounds ready (read from the cache or synthesised; none for a silent run), the scene built in the background (the level tables read, every
 /// screen and level-select cell made) and the game's pictures painted for the screen, with the level
 /// pictures likely to be seen first (a window only; a headless run paints nothing). Each part counts by its
 /// share of the work done.
@@ -64,7 +64,7 @@ public sealed class MainSceneLoad
     {
         get
         {
-            float sound = GameSounds.Ready ? 1 : 0;
+            float sound = GameSounds.ReadyFor(runtime.Audio) ? 1 : 0;
             float built = Math.Min(1, scene.Progress / HoldingPoint);
             float painted = Painted();
             // The scene's build and the painting are the long parts.
