@@ -148,6 +148,7 @@ public sealed class RectTransform : Component
     /// <summary>Added, taken off, or moved with its node to another parent: the node and its children need placing.</summary>
     internal override void OnPlacementChanged()
     {
+        if (IsDestroyed && Node.ChildCount == 0) return; // nothing is placed inside a rectangle that is gone
         if (LayingSystem() is { } ui)
         {
             ui.LayoutChanged();
