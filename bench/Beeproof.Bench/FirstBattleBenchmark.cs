@@ -1,20 +1,54 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
+using Beeproof.Game.Battle.Proving;
+using Beeproof.Game.Core;
 
 namespace Beeproof.Bench;
 
 /// <summary>
-/// The heaviest battle played once in a fresh process, from building the level to 7 s of play (420 frames), as
-/// a player's first battle runs: the code is compiled while it plays. Real time is 7 s, so the speed-up over
-/// real time is 7000 ms divided by the measured time. (The published game precompiles its code; this measures
-/// the plain build, its worst case.)
+/// A heavy battle played once in a fresh process, as a player's first battle or a headless run plays it: the code
+/// is compiled while it plays. Each benchmark is run with the runtime settings the game ships (no profiling tier,
+/// hot code counted from the start) and with the runtime's defaults. This measures the plain build (no
+/// precompiled code), its worst case.
+/// <list type="bullet">
+/// <item><see cref="HeaviestShippedLevel"/>: main level 18 (39 bees), from reading the shipped tables to the win
+/// of its reference solution, as the level checker plays it: the main scene built, the level started through the
+/// menu, the stroke drawn at 60 frames a second, the battle run to its end (about 9.5 s of game).</item>
+/// <item><see cref="FortyBees"/>: the 40-bee benchmark level from building it to 7 s of play (420 frames).</item>
+/// </list>
+/// Game seconds over the measured time give the speed against real time.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.ColdStart, launchCount: 5, warmupCount: 0, iterationCount: 1)]
+[Config(typeof(RuntimeSettings))]
 public class FirstBattleBenchmark
 {
+    private const int Level = 18;
+
+    private sealed class RuntimeSettings : ManualConfig
+    {
+        public RuntimeSettings()
+        {
+            var cold = Job.Default.WithStrategy(RunStrategy.ColdStart).WithLaunchCount(5).WithWarmupCount(0).WithIterationCount(1);
+            // The same two settings as the game's project file (runtimeconfig), given here as environment variables.
+            AddJob(cold.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredPGO", "0"),
+                new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")).WithId("GameSettings"));
+            AddJob(cold.WithId("RuntimeDefaults"));
+        }
+    }
+
     [Benchmark]
-    public long FirstBattle()
+    public bool HeaviestShippedLevel()
+    {
+        var folder = LevelFolder.Read(LevelFolder.Shipped(AppContext.BaseDirectory));
+        var solution = folder.Solutions[LevelPacks.Main][Level];
+        var result = LevelBattle.Play(folder.Tables, LevelPacks.Main, Level, seed: 1, StrokeKind.Solution, solution);
+        return result.Won ? true : throw new InvalidOperationException($"main {Level} was not won: {result.Error}");
+    }
+
+    [Benchmark]
+    public long FortyBees()
     {
         var runtime = HeavyBattle.Start();
         HeavyBattle.Frames(runtime, 420 - 202);
