@@ -153,6 +153,62 @@ public class SceneBookkeepingTests
         Assert.Equal(0, markers[1].Destroys);
     }
 
+    private class Quiet : Component { }
+
+    private sealed class QuietChild : Quiet { }
+
+    private class Updating : Component
+    {
+        public List<int>? Log;
+        public int Id;
+        protected internal override void Update(float dt) => Log!.Add(Id);
+    }
+
+    private sealed class InheritsUpdate : Updating { }
+
+    private abstract class Between : Component
+    {
+        protected internal override void Update(float dt) => Tick();
+        protected abstract void Tick();
+    }
+
+    private sealed class FromBetween : Between
+    {
+        public List<int>? Log;
+        public int Id;
+        protected override void Tick() => Log!.Add(Id);
+    }
+
+    [Fact]
+    public void Components_without_an_update_count_but_leave_the_update_order_of_the_others_alone()
+    {
+        var t = new TestRuntime();
+        var log = new List<int>();
+        int baseline = t.Scene.ComponentCount;
+        var made = new List<Component>();
+        for (int i = 0; i < 12; i++)
+        {
+            var node = t.Root.AddChild(new Node($"n{i}"));
+            made.Add(node.AddComponent<Quiet>());
+            made.Add(node.AddComponent<QuietChild>());
+            made.Add((i % 3) switch
+            {
+                0 => node.AddComponent(new Updating { Log = log, Id = i }),
+                1 => node.AddComponent(new InheritsUpdate { Log = log, Id = i }),
+                _ => node.AddComponent(new FromBetween { Log = log, Id = i }),
+            });
+        }
+        Assert.Equal(baseline + 36, t.Scene.ComponentCount);
+        Assert.Equal(Enumerable.Range(0, 12), OneFrame(t, log));
+        Assert.All(made, c => Assert.True(c.Started));
+
+        made[0].Destroy();
+        made[5].Node.Destroy();
+        t.Frames(1);
+        Assert.Equal(baseline + 32, t.Scene.ComponentCount);
+        Assert.Equal(Enumerable.Range(0, 12).Where(i => i != 1), OneFrame(t, log));
+    }
+
     /// <summary>
     /// Random adds, destroys, detaches and re-attaches between frames, checked against a plain list in which a
     /// component is appended when it joins and removed when it leaves: the update order must match it every frame.

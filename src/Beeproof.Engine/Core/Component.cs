@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Beeproof.Engine;
 
 /// <summary>
@@ -32,8 +35,28 @@ public abstract class Component
     public bool Started { get; private set; }
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Index of this component in its scene's component list (kept by the scene).</summary>
-    internal int SceneSlot;
+    /// <summary>Index of this component in its scene's list of components, and in its list of updaters.</summary>
+    internal int SceneSlot, UpdateSlot;
+
+    /// <summary>Whether the type overrides <see cref="Update"/>; the frame loop skips the others.</summary>
+    internal readonly bool HasUpdate;
+
+    private static readonly ConcurrentDictionary<Type, bool> updatingTypes = new();
+
+    protected Component()
+    {
+        HasUpdate = updatingTypes.GetOrAdd(GetType(), OverridesUpdate);
+    }
+
+    private static bool OverridesUpdate(Type type)
+    {
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            var m = t.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, [typeof(float)]);
+            if (m != null && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
+        }
+        return false;
+    }
 
     /// <summary>The scene whose end-of-frame destroy queue holds this component, if any.</summary>
     internal Scene? DestroyQueuedIn;

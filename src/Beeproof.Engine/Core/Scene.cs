@@ -6,11 +6,10 @@ namespace Beeproof.Engine;
 /// </summary>
 public sealed class Scene
 {
-    // The components in the order they joined the scene, which is the order they update in. A component that
-    // leaves empties its slot (it knows its index), so removal costs the same however many there are; the list
-    // is closed up, keeping the order, before the next update or once half of it is empty.
-    private readonly List<Component?> components = new();
-    private int emptySlots;
+    // The components in the order they joined the scene (the order they wake in), and those of them with an
+    // Update in the same order (the order they update in); most have none, and the frame loop walks only these.
+    private readonly SlotList components = new(updateOrder: false);
+    private readonly SlotList updaters = new(updateOrder: true);
     private List<Component> pendingStart = new();
     private List<Component> startBatch = new();
     private List<Node> destroyQueue = new();
@@ -19,9 +18,6 @@ public sealed class Scene
     private List<Component> componentDestroyBatch = new();
     private Component?[] updateBuffer = new Component?[64];
     private bool awake;
-
-    /// <summary>Below this many empty slots the list is only closed up by the frame's update.</summary>
-    private const int CompactThreshold = 64;
 
     public Scene(string name, Runtime runtime)
     {
@@ -46,7 +42,7 @@ public sealed class Scene
     private readonly Dictionary<Type, object> services = new();
 
     /// <summary>Number of live components, for diagnostics.</summary>
-    public int ComponentCount => components.Count - emptySlots;
+    public int ComponentCount => components.Count;
 
     /// <summary>First active node in the scene (depth first) with this name.</summary>
     public Node? Find(string name)
@@ -60,43 +56,25 @@ public sealed class Scene
     internal void Activate()
     {
         awake = true;
-        foreach (var c in components.ToArray())
-            if (c != null) TryAwake(c);
+        // Awake may add or remove components: wake the ones there are now, from a copy.
+        Component?[] present = [];
+        int n = components.CopyTo(ref present);
+        for (int i = 0; i < n; i++) TryAwake(present[i]!);
     }
 
     internal void Register(Component c)
     {
-        c.SceneSlot = components.Count;
         components.Add(c);
+        if (c.HasUpdate) updaters.Add(c);
         if (awake) TryAwake(c);
     }
 
     internal void Unregister(Component c)
     {
-        int slot = c.SceneSlot;
-        if (slot < components.Count && components[slot] == c)
-        {
-            components[slot] = null;
-            emptySlots++;
-            if (emptySlots >= CompactThreshold && emptySlots * 2 >= components.Count) CloseUpSlots();
-        }
+        components.Remove(c);
+        if (c.HasUpdate) updaters.Remove(c);
         // Only a component woken and not yet started can be waiting for its Start.
         if (c.Awoken && !c.Started) pendingStart.Remove(c);
-    }
-
-    /// <summary>Drops the empty slots, keeping the components' order, and tells each component its new index.</summary>
-    private void CloseUpSlots()
-    {
-        int kept = 0;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c == null) continue;
-            c.SceneSlot = kept;
-            components[kept++] = c;
-        }
-        components.RemoveRange(kept, components.Count - kept);
-        emptySlots = 0;
     }
 
     internal void OnComponentActivated(Component c)
@@ -115,14 +93,14 @@ public sealed class Scene
         if (!c.IsDestroyed) pendingStart.Add(c);
     }
 
-    /// <summary>Runs Start for every component waiting for it (including ones added by those Starts), then Update.</summary>
+    /// <summary>
+    /// Runs Start for every component waiting for it (including ones added by those Starts), then Update of those
+    /// with one, over the list as it stands once the Starts are done.
+    /// </summary>
     internal void RunUpdate(float dt)
     {
         RunPendingStarts();
-        if (emptySlots > 0) CloseUpSlots();
-        int n = components.Count;
-        if (updateBuffer.Length < n) updateBuffer = new Component?[Math.Max(n, updateBuffer.Length * 2)];
-        components.CopyTo(updateBuffer);
+        int n = updaters.CopyTo(ref updateBuffer);
         for (int i = 0; i < n; i++)
         {
             var c = updateBuffer[i]!;
