@@ -90,22 +90,52 @@ public sealed class Node
 
     // ---- transform ----
 
-    public Vector2 LocalPosition { get; set; }
+    private Vector2 localPosition;
+    private float localRotation;
+    private Vector2 localScale = Vector2.One;
+    // The world matrix as last computed, valid while worldDirty is false. A node is only clean when its parent
+    // is, so a dirty node has a dirty subtree and marking stops at the first node already dirty.
+    private Matrix3x2 localToWorld;
+    private bool worldDirty = true;
+
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkWorldDirty(); }
+    }
 
     /// <summary>Rotation about z in degrees, relative to the parent.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; MarkWorldDirty(); }
+    }
 
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; MarkWorldDirty(); }
+    }
+
+    private void MarkWorldDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        foreach (var child in children) child.MarkWorldDirty();
+    }
 
     /// <summary>The matrix from this node's local space to world space (scale, then rotate, then translate, then the parent's).</summary>
     public Matrix3x2 LocalToWorld
     {
         get
         {
-            var m = Matrix3x2.CreateScale(LocalScale)
-                    * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(LocalPosition);
-            return Parent == null ? m : m * Parent.LocalToWorld;
+            if (!worldDirty) return localToWorld;
+            var m = Matrix3x2.CreateScale(localScale)
+                    * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(localPosition);
+            localToWorld = Parent == null ? m : m * Parent.LocalToWorld;
+            worldDirty = false;
+            return localToWorld;
         }
     }
 
@@ -182,6 +212,7 @@ public sealed class Node
         Parent = parent;
         parent?.children.Add(this);
         RefreshActiveInHierarchy();
+        MarkWorldDirty();
 
         if (worldPositionStays)
         {
@@ -365,6 +396,7 @@ public sealed class Node
         Parent?.children.Remove(this);
         Parent = null;
         RefreshActiveInHierarchy();
+        MarkWorldDirty();
         Scene = null;
     }
 
