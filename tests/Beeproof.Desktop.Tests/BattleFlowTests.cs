@@ -79,17 +79,18 @@ public class BattleFlowTests
     }
 
     [Fact]
-    public void The_dump_counts_the_battle_from_the_lifted_stroke_with_its_collections_and_garbage()
+    public void The_dump_counts_the_battle_from_the_lifted_stroke_to_its_outcome_with_its_collections_and_garbage()
     {
         var before = Play("wait 0.5\n", seed: 1).Perf;
         Assert.Equal(0, before.GetProperty("battleFrames").GetInt64());
         Assert.Equal(0, before.GetProperty("battleAllocatedBytes").GetInt64());
+        Assert.False(before.GetProperty("battleOver").GetBoolean());
 
         var perf = Play(Dome(), seed: 1).Perf;
-        long frames = perf.GetProperty("frames").GetInt64();
-        // The level starts after the loading bar (about 100 frames) and the stroke lifts 1.3 s into it; the
-        // battle runs from there to the end of the script.
-        Assert.InRange(frames - perf.GetProperty("battleFrames").GetInt64(), 175, 205);
+        // The stroke lifts, the countdown runs seven seconds and the level is won; the win screen that follows
+        // until the end of the script is not the battle's.
+        Assert.True(perf.GetProperty("battleOver").GetBoolean());
+        Assert.InRange(perf.GetProperty("battleFrames").GetInt64(), 415, 425);
         Assert.True(perf.GetProperty("battleAllocatedBytes").GetInt64() > 0, "a first battle creates its bees");
         Assert.InRange(perf.GetProperty("battleGcCollections").GetInt32(), 0, perf.GetProperty("gcGen0").GetInt32());
     }

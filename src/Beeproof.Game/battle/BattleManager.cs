@@ -93,12 +93,13 @@ public sealed class BattleManager : Component
     }
 
     /// <summary>
-    /// Clears the level: fresh lists and flags, the countdown badge reset and hidden, every prop, bee and drawn
+    /// Clears the level, which ends a battle still running (for the <c>perf</c> figures): fresh lists and flags, the countdown badge reset and hidden, every prop, bee and drawn
     /// line removed (the level frame's own pieces, named "0…", and the guide "xuLine" stay), the countdown stopped.
     /// Removed objects leave physics and sight at once and the scene at the end of the frame.
     /// </summary>
     public void FreshGame()
     {
+        perf.BattleEnded(Runtime.FrameCount);
         timer = CountdownStart;
         masters = new List<Node>();
         hivDatas = new List<hivData>();
@@ -262,7 +263,9 @@ public sealed class BattleManager : Component
 
     public void gameWin()
     {
-        if (!gameIng || EndTrial(true)) return;
+        if (!gameIng) return;
+        perf.BattleEnded(Runtime.FrameCount);
+        if (EndTrial(true)) return;
         Runtime.Tweens.Kill(TimerRunId);
         var watching = watch;
         if (watching == null) Platform_SDK.Instance.ReportNormalType(Page, "winGame_" + LevelName, "0");
@@ -284,7 +287,9 @@ public sealed class BattleManager : Component
 
     public void gameLose()
     {
-        if (!gameIng || EndTrial(false)) return;
+        if (!gameIng) return;
+        perf.BattleEnded(Runtime.FrameCount);
+        if (EndTrial(false)) return;
         Runtime.Tweens.Kill(TimerRunId);
         gameIng = false;
         var watching = watch;

@@ -1,36 +1,59 @@
 namespace Beeproof.Game.Battle;
 
 /// <summary>
-/// What the running battle costs, for the <c>perf</c> part of the state dump: frames run, frames since the
-/// battle began, garbage collections of each generation since start and since the battle began, and the bytes
-/// the main thread (where all game code runs) allocated since then. A battle should make no garbage.
+/// What the battle costs, for the <c>perf</c> part of the state dump: frames run, garbage collections of each
+/// generation since start, and for the last battle its frames, its collections and the bytes the main thread
+/// (where all game code runs) allocated, from the lifted stroke to the battle's end (its outcome, or the level
+/// left or started again). The battle's figures stop there, so what the result screens cost afterwards is not
+/// counted; <c>battleOver</c> tells whether they are final. A battle should make no garbage.
 /// </summary>
 public sealed class BattlePerf
 {
     private long startFrame = -1;
     private int collectionsAtStart;
     private long bytesAtStart;
+    private bool over;
+    private long frames;
+    private int collections;
+    private long bytes;
 
     public void BattleBegan(long frame)
     {
         startFrame = frame;
+        over = false;
         // Every collection, whatever its generation, collects generation 0: its count is the number of collections.
         collectionsAtStart = GC.CollectionCount(0);
         bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
+    /// <summary>Freezes the battle's figures; does nothing when no battle runs.</summary>
+    public void BattleEnded(long frame)
+    {
+        if (startFrame < 0 || over) return;
+        Measure(frame);
+        over = true;
+    }
+
+    private void Measure(long frame)
+    {
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
+        collections = GC.CollectionCount(0) - collectionsAtStart;
+        frames = frame - startFrame;
+    }
+
     public Dictionary<string, object?> Dump(long frame)
     {
-        bool began = startFrame >= 0;
+        if (startFrame >= 0 && !over) Measure(frame);
         return new()
         {
             ["frames"] = frame,
-            ["battleFrames"] = began ? frame - startFrame : 0,
+            ["battleFrames"] = frames,
+            ["battleOver"] = over,
             ["gcGen0"] = GC.CollectionCount(0),
             ["gcGen1"] = GC.CollectionCount(1),
             ["gcGen2"] = GC.CollectionCount(2),
-            ["battleGcCollections"] = began ? GC.CollectionCount(0) - collectionsAtStart : 0,
-            ["battleAllocatedBytes"] = began ? GC.GetAllocatedBytesForCurrentThread() - bytesAtStart : 0,
+            ["battleGcCollections"] = collections,
+            ["battleAllocatedBytes"] = bytes,
         };
     }
 }
