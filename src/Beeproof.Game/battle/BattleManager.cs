@@ -127,9 +127,10 @@ public sealed class BattleManager : Component
         {
             if (keep(child) || child.IsDestroyPending) continue;
             // Gone from the simulation at once: the next level is built in this same frame, where it would
-            // otherwise share a physics step with the remains of the last attempt.
-            child.SetActive(false);
+            // otherwise share a physics step with the remains of the last attempt. Marked for destruction first,
+            // so its bodies leave the world whole instead of shape by shape (a drawn line has hundreds).
             child.Destroy();
+            child.SetActive(false);
         }
     }
 
