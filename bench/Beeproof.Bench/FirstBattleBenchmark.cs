@@ -9,9 +9,8 @@ namespace Beeproof.Bench;
 
 /// <summary>
 /// A heavy battle played once in a fresh process, as a player's first battle or a headless run plays it: the code
-/// is compiled while it plays. Each benchmark is run with the runtime settings the game ships (no profiling tier,
-/// hot code counted from the start) and with the runtime's defaults. This measures the plain build (no
-/// precompiled code), its worst case.
+/// is compiled while it plays. Each benchmark is run with the runtime setting the game ships (no profiling tier)
+/// and with the runtime's defaults. This measures the plain build (no precompiled code), its worst case.
 /// <list type="bullet">
 /// <item><see cref="HeaviestShippedLevel"/>: main level 18 (39 bees), from reading the shipped tables to the win
 /// of its reference solution, as the level checker plays it: the main scene built, the level started through the
@@ -31,9 +30,8 @@ public class FirstBattleBenchmark
         public RuntimeSettings()
         {
             var cold = Job.Default.WithStrategy(RunStrategy.ColdStart).WithLaunchCount(5).WithWarmupCount(0).WithIterationCount(1);
-            // The same two settings as the game's project file (runtimeconfig), given here as environment variables.
-            AddJob(cold.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredPGO", "0"),
-                new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")).WithId("GameSettings"));
+            // The setting of the game's project file (runtimeconfig), given here as an environment variable.
+            AddJob(cold.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredPGO", "0")).WithId("GameSettings"));
             AddJob(cold.WithId("RuntimeDefaults"));
         }
     }
