@@ -84,8 +84,9 @@ public sealed class Node
             if (active) Scene.OnComponentActivated(c);
             else if (c.Awoken && !c.IsDestroyed) c.InvokeDisable();
         }
-        foreach (var child in children.ToArray())
-            if (child.activeSelf) child.OnHierarchyActiveChanged(active);
+        using var copy = new PooledCopy<Node>(children);
+        for (int i = 0; i < copy.Count; i++)
+            if (copy[i].activeSelf) copy[i].OnHierarchyActiveChanged(active);
     }
 
     // ---- transform ----
@@ -249,12 +250,16 @@ public sealed class Node
         var old = Scene;
         if (old == scene) return;
         Scene = scene;
-        foreach (var c in components.ToArray())
+        using (var copy = new PooledCopy<Component>(components))
         {
-            old?.Unregister(c);
-            scene?.Register(c);
+            for (int i = 0; i < copy.Count; i++)
+            {
+                old?.Unregister(copy[i]);
+                scene?.Register(copy[i]);
+            }
         }
-        foreach (var child in children.ToArray()) child.MoveToScene(scene);
+        using (var copy = new PooledCopy<Node>(children))
+            for (int i = 0; i < copy.Count; i++) copy[i].MoveToScene(scene);
     }
 
     internal void AttachAsRoot(Scene scene)
@@ -339,13 +344,20 @@ public sealed class Node
         return component != null;
     }
 
+    // The searches below walk the tree depth first in child order, as SelfAndDescendants does, but recursively:
+    // nothing changes the tree while they look, and a walk per new bee made a chain of iterators each time.
+
     public T? GetComponentInChildren<T>(bool includeInactive = true) where T : class
     {
-        foreach (var n in SelfAndDescendants())
+        if (includeInactive || ActiveInHierarchy)
         {
-            if (!includeInactive && !n.ActiveInHierarchy) continue;
-            var c = n.GetComponent<T>();
+            var c = GetComponent<T>();
             if (c != null) return c;
+        }
+        foreach (var child in children)
+        {
+            var d = child.GetComponentInChildren<T>(includeInactive);
+            if (d != null) return d;
         }
         return null;
     }
@@ -353,13 +365,16 @@ public sealed class Node
     public List<T> GetComponentsInChildren<T>(bool includeInactive = true) where T : class
     {
         var list = new List<T>();
-        foreach (var n in SelfAndDescendants())
-        {
-            if (!includeInactive && !n.ActiveInHierarchy) continue;
-            foreach (var c in n.components)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
-        }
+        CollectComponents(list, includeInactive);
         return list;
+    }
+
+    private void CollectComponents<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (includeInactive || ActiveInHierarchy)
+            foreach (var c in components)
+                if (c is T t && !c.IsDestroyed) list.Add(t);
+        foreach (var child in children) child.CollectComponents(list, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
@@ -389,8 +404,10 @@ public sealed class Node
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
-        foreach (var child in children.ToArray()) child.DestroyNow();
-        foreach (var c in components.ToArray()) c.DestroyNow();
+        using (var copy = new PooledCopy<Node>(children))
+            for (int i = 0; i < copy.Count; i++) copy[i].DestroyNow();
+        using (var copy = new PooledCopy<Component>(components))
+            for (int i = 0; i < copy.Count; i++) copy[i].DestroyNow();
         IsDestroyed = true;
         IsDestroyPending = true;
         Parent?.children.Remove(this);

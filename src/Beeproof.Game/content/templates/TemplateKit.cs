@@ -100,10 +100,8 @@ public sealed class TemplateKit
     /// <summary>Gives the node and everything below it the tag and the layer (null leaves it as it is).</summary>
     public static void Mark(Node root, string? tag, string? layer)
     {
-        foreach (var n in root.SelfAndDescendants())
-        {
-            if (tag != null) n.Tag = tag;
-            if (layer != null) n.Layer = layer;
-        }
+        if (tag != null) root.Tag = tag;
+        if (layer != null) root.Layer = layer;
+        for (int i = 0; i < root.ChildCount; i++) Mark(root.GetChild(i), tag, layer);
     }
 }
