@@ -220,4 +220,43 @@ public class SettingsStoreTests : IDisposable
         Assert.False(s.HasUnsavedChanges);
         Assert.Equal(1, new SettingsStore(dir, log).GetInt("powerTime"));
     }
+
+    [Fact]
+    public void The_file_is_indented_json_with_keys_in_ordinal_order_and_letters_unescaped()
+    {
+        var s = new SettingsStore(dir, log);
+        s.Save();
+        Assert.False(File.Exists(FilePath)); // nothing changed, nothing written
+
+        var values = new (string key, object value)[]
+        {
+            ("powerTime", 180), ("coin", -40), ("Zed", 0), ("名字", "蜜蜂"), ("quote", "say \"hi\"\n\ttab\\"),
+            ("skinStr", "0_1,0_2"), ("max", int.MaxValue), ("empty", ""), ("<tag>", "a&b<c>'d'"),
+        };
+        var expected = new System.Text.Json.Nodes.JsonObject();
+        foreach (var (key, value) in values.OrderBy(v => v.key, StringComparer.Ordinal))
+            expected[key] = value is int i ? System.Text.Json.Nodes.JsonValue.Create(i) : System.Text.Json.Nodes.JsonValue.Create((string)value);
+        foreach (var (key, value) in values)
+        {
+            if (value is int i) s.SetInt(key, i);
+            else s.SetString(key, (string)value);
+        }
+        s.Save();
+        var options = new System.Text.Json.JsonSerializerOptions
+        {
+            WriteIndented = true,
+            Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+        Assert.Equal(expected.ToJsonString(options), File.ReadAllText(FilePath));
+        Assert.Equal(new FileInfo(FilePath).Length, s.FileBytes);
+
+        // A later, shorter file is whole on its own: nothing of the longer one is left behind.
+        foreach (var (key, _) in values) s.DeleteKey(key);
+        s.SetInt("coin", 1);
+        s.Save();
+        Assert.Equal("{\n  \"coin\": 1\n}", File.ReadAllText(FilePath));
+        s.DeleteKey("coin");
+        s.Save();
+        Assert.Equal("{}", File.ReadAllText(FilePath));
+    }
 }

@@ -1,6 +1,5 @@
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Beeproof.Engine.Services;
 
@@ -16,9 +15,10 @@ namespace Beeproof.Engine.Services;
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
-    private static readonly JsonSerializerOptions FileFormat = new()
+    /// <summary>Indented, and letters of any script written as they are rather than escaped.</summary>
+    public static readonly JsonWriterOptions FileFormat = new()
     {
-        WriteIndented = true,
+        Indented = true,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
@@ -33,6 +33,14 @@ public sealed class SettingsStore
     private bool saveRequested;
     private double lastWriteTime = double.NegativeInfinity;
     private double clockNow;
+    // The energy countdown saves every second, in battles too: the file is put together in buffers kept from one
+    // write to the next, so a routine save makes next to no garbage.
+    private readonly string? temporaryPath;
+    private readonly FileInfo? temporaryFile;
+    private readonly string? directory;
+    private readonly List<string> sortedKeys = new();
+    private readonly ArrayBufferWriter<byte> fileBytes = new();
+    private readonly Utf8JsonWriter writer;
 
     /// <param name="directory">Folder of settings.json, or null for a store that lives in memory only.</param>
     /// <param name="replaceFile">Moves the temporary file over the real one; replaceable so tests can interrupt a save.</param>
@@ -40,9 +48,13 @@ public sealed class SettingsStore
     {
         this.log = log;
         this.replaceFile = replaceFile ?? ((from, to) => File.Move(from, to, overwrite: true));
+        writer = new Utf8JsonWriter(fileBytes, FileFormat);
         if (directory != null)
         {
             path = Path.Combine(directory, FileName);
+            temporaryPath = path + ".tmp";
+            temporaryFile = new FileInfo(temporaryPath);
+            this.directory = Path.GetDirectoryName(path)!;
             Load();
         }
     }
@@ -141,11 +153,11 @@ public sealed class SettingsStore
     private void Write(bool flushToDisk)
     {
         if (path == null || !changed) return;
-        var tmp = path + ".tmp";
+        var tmp = temporaryPath!;
         try
         {
             if (brokenFileInTheWay != null) KeepAside(brokenFileInTheWay);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (!Directory.Exists(directory)) Directory.CreateDirectory(directory!);
             var bytes = Serialize();
             WriteTemporary(tmp, bytes, flushToDisk);
             replaceFile(tmp, path);
@@ -158,45 +170,60 @@ public sealed class SettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(tmp);
+            TryDeleteTemporary();
             if (lastSaveProblem == null)
                 log.Info($"settings: {path} could not be saved ({e.Message}); playing on with the data in memory, trying again at the next save");
             lastSaveProblem = e.Message;
         }
     }
 
-    private byte[] Serialize()
+    /// <summary>The file's bytes: one JSON object of the values, keys in ordinal order.</summary>
+    private ReadOnlySpan<byte> Serialize()
     {
-        var obj = new JsonObject();
-        foreach (var (k, v) in values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
-            obj[k] = v is int i ? JsonValue.Create(i) : JsonValue.Create((string)v);
-        return Encoding.UTF8.GetBytes(obj.ToJsonString(FileFormat));
+        sortedKeys.Clear();
+        foreach (var key in values.Keys) sortedKeys.Add(key);
+        sortedKeys.Sort(StringComparer.Ordinal);
+        fileBytes.ResetWrittenCount();
+        writer.Reset();
+        writer.WriteStartObject();
+        foreach (var key in sortedKeys)
+        {
+            if (values[key] is int i) writer.WriteNumber(key, i);
+            else writer.WriteString(key, (string)values[key]);
+        }
+        writer.WriteEndObject();
+        writer.Flush();
+        return fileBytes.WrittenSpan;
     }
 
     /// <summary>
     /// Writes a new temporary file. A leftover one (file or link) is removed first and the new one is created
     /// exclusively, so the write can never go through a link to somewhere else.
     /// </summary>
-    private static void WriteTemporary(string tmp, byte[] bytes, bool flushToDisk)
+    private void WriteTemporary(string tmp, ReadOnlySpan<byte> bytes, bool flushToDisk)
     {
-        RemoveFileOrLink(tmp);
-        using var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        fs.Write(bytes);
-        fs.Flush(flushToDisk);
+        RemoveTemporary();
+        using var handle = File.OpenHandle(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, bytes, fileOffset: 0);
+        if (flushToDisk) RandomAccess.FlushToDisk(handle);
     }
 
-    /// <summary>Removes a file or a link (never what it points to); a real folder is left for the save to fail on.</summary>
-    private static void RemoveFileOrLink(string file)
+    /// <summary>
+    /// Removes a leftover temporary file or link (never what it points to); a real folder is left for the save to
+    /// fail on.
+    /// </summary>
+    private void RemoveTemporary()
     {
-        var info = new FileInfo(file);
-        if (info.LinkTarget != null || info.Exists) File.Delete(file);
+        var info = temporaryFile!;
+        info.Refresh();
+        if (info.LinkTarget != null || info.Exists) File.Delete(info.FullName);
     }
 
-    private static void TryDelete(string file)
+    private void TryDeleteTemporary()
     {
         try
         {
-            RemoveFileOrLink(file);
+            RemoveTemporary();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
