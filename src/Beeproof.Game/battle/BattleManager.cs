@@ -409,14 +409,59 @@ public sealed class BattleManager : Component
 
     private void Release(hivData record, bool isBig, int count)
     {
-        var hive = record.hiv;
-        for (int j = 0; j < count; j++)
+        for (int j = 0; j < count; j++) Runtime.Tweens.Replay(FreeRelease(j).Prepare(isBig, record.hiv));
+    }
+
+    // Bees wait their turn in every battle: the wait of each place in a hive's queue is built once and replayed,
+    // in the order fresh ones would be made, so they keep their timing and order and make no garbage.
+    private readonly List<List<BeeRelease>> releases = new();
+
+    /// <summary>A wait for the <paramref name="place"/>-th bee of a hive that is not running (nor finishing this frame).</summary>
+    private BeeRelease FreeRelease(int place)
+    {
+        while (releases.Count <= place) releases.Add(new List<BeeRelease>());
+        var waits = releases[place];
+        foreach (var r in waits)
+            if (r.IsFree) return r;
+        var made = new BeeRelease(this, place);
+        waits.Add(made);
+        return made;
+    }
+
+    /// <summary>One bee's turn: <see cref="BeeSpacing"/> seconds per place in the queue, then the bee, unless drawing is open again.</summary>
+    private sealed class BeeRelease
+    {
+        private readonly BattleManager battle;
+        private readonly int index;
+        private readonly Sequence wait;
+        private bool isBig;
+        private Node? hive;
+        private long firedInFrame = -1;
+
+        public BeeRelease(BattleManager battle, int index)
         {
-            int index = j;
-            Runtime.Tweens.Delay(j * BeeSpacing, () =>
-            {
-                if (!canDrow) setBee(isBig, hive, index);
-            }, owner: Node);
+            this.battle = battle;
+            this.index = index;
+            wait = battle.Runtime.Tweens.Sequence(battle.Node).AppendInterval(index * BeeSpacing).AppendCallback(Fire);
+        }
+
+        /// <summary>
+        /// Not waiting, and not done in this very frame: the runner drops a finished wait at the end of its pass, and
+        /// one replayed before that would restart where it stands instead of joining the end as a fresh one does.
+        /// </summary>
+        public bool IsFree => !wait.IsActive && firedInFrame < battle.Runtime.FrameCount;
+
+        public Sequence Prepare(bool big, Node? from)
+        {
+            isBig = big;
+            hive = from;
+            return wait;
+        }
+
+        private void Fire()
+        {
+            firedInFrame = battle.Runtime.FrameCount;
+            if (!battle.canDrow) battle.setBee(isBig, hive, index);
         }
     }
 

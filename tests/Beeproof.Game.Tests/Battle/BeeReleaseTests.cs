@@ -35,6 +35,33 @@ public class BeeReleaseTests
     }
 
     [Fact]
+    public void Every_attempt_releases_its_bees_on_the_same_frames_in_the_same_order()
+    {
+        // Two hives, so the waits of two queues interleave; the third attempt follows one left during its release.
+        var f = new BattleFixture(new() { [1] = [R(1, "1"), R(9, "6/1,1/L/D/2,5", "0", "0", "0", "0", "6/1,1/L/D/1,6")] });
+        List<(int Frame, string Name, float X)> Attempt(int frames)
+        {
+            f.Start(1);
+            f.StartBattle();
+            foreach (var m in f.Battle.masters) m.GetComponent<head>()!.byBite = true;
+            var seen = new List<(int, string, float)>();
+            var known = new HashSet<Beeproof.Engine.Node>();
+            for (int i = 0; i < frames; i++)
+            {
+                f.Frames(1);
+                foreach (var b in f.Battle.beeFrame!.Children)
+                    if (known.Add(b)) seen.Add((i, b.Name, b.Position.X));
+            }
+            return seen;
+        }
+        var first = Attempt(150);
+        Assert.Equal(14, first.Count);
+        Assert.Equal(first, Attempt(150));
+        Attempt(40);
+        Assert.Equal(first, Attempt(150));
+    }
+
+    [Fact]
     public void Each_bee_picks_one_of_two_characters_at_random()
     {
         var f = new BattleFixture(new() { [1] = [R(1, "1", "0", "0", "0", "0", "0", "0", "1"), R(9, "6/1,1/L/D/20,20")] }, seed: 5);
