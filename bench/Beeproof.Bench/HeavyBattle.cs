@@ -41,6 +41,20 @@ public static class HeavyBattle
     /// </summary>
     public static void PlayOut(Runtime runtime)
     {
+        DrawLine();
+        var battle = Lift();
+        // All bees out, then no end to the battle.
+        Frames(runtime, 200);
+        // The first level's drawing guide, shown a moment after the level starts, goes once the player draws.
+        (GameCentre.instance!.GameUI as IGameHud)?.hideGuideFrame();
+        runtime.Tweens.Kill(BattleManager.TimerRunId);
+        int bees = battle.beeFrame!.Children.Count;
+        if (bees != 40) throw new InvalidOperationException($"{bees} bees are out");
+    }
+
+    /// <summary>Draws the 300-point line into the level just built and makes its characters bite-proof.</summary>
+    public static void DrawLine()
+    {
         var centre = GameCentre.instance!;
         var battle = (BattleManager)centre.battle_M!;
         var control = (lineControl)centre.LineControl!;
@@ -52,15 +66,15 @@ public static class HeavyBattle
         foreach (var p in Zigzag(300, 0.17f)) stroke.addPoint(p);
         if (stroke.pointsCount != 300) throw new InvalidOperationException($"the line has {stroke.pointsCount} points");
         stroke.usePhysics(true);
+    }
+
+    /// <summary>What the end of the stroke does: the battle starts (bees out, props falling, the countdown).</summary>
+    public static BattleManager Lift()
+    {
+        var battle = (BattleManager)GameCentre.instance!.battle_M!;
         battle.startBattle();
         battle.canDrow = false;
-        // All bees out, then no end to the battle.
-        Frames(runtime, 200);
-        // The first level's drawing guide, shown a moment after the level starts, goes once the player draws.
-        (centre.GameUI as IGameHud)?.hideGuideFrame();
-        runtime.Tweens.Kill(BattleManager.TimerRunId);
-        int bees = battle.beeFrame!.Children.Count;
-        if (bees != 40) throw new InvalidOperationException($"{bees} bees are out");
+        return battle;
     }
 
     public static void Frames(Runtime runtime, int n)
