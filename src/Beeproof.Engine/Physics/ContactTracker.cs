@@ -37,6 +37,19 @@ internal sealed class ContactTracker
     /// <summary>Number of object pairs touching after the last step (for tests and diagnostics).</summary>
     public int TouchingPairs => pairs.Count;
 
+    /// <summary>
+    /// Forgets every pair without exits, as a tracker made anew would hold none (the world was renewed), keeping its
+    /// storage and its pairs for reuse: a level start refilled fresh tables every time. The step count goes on, so
+    /// a reused pair never looks seen in a step it was not.
+    /// </summary>
+    public void Reset()
+    {
+        foreach (var pair in pairs.Values) pool.Push(pair);
+        pairs.Clear();
+        ended.Clear();
+        events.Clear();
+    }
+
     /// <summary>Reads the touching contacts of the step just done into events.</summary>
     public void Collect(World world)
     {

@@ -25,7 +25,7 @@ public sealed class PhysicsWorld : IFixedStepper
     private readonly List<BodyHandle> handles = new();
     private readonly Dictionary<Node, BodyHandle> staticHandles = new();
     private readonly List<JointLink> joints = new();
-    private ContactTracker contacts = new();
+    private readonly ContactTracker contacts = new();
     private readonly QueryReportFixtureDelegate overlapCallback;
     private readonly RayCastReportFixtureDelegate rayCallback;
     private readonly QueryReportFixtureDelegate roundedRayCallback;
@@ -129,7 +129,7 @@ public sealed class PhysicsWorld : IFixedStepper
         foreach (var joint in joints) joint.Disconnect();
         Aether = new World(Gravity.ToAether());
         ground = null;
-        contacts = new ContactTracker();
+        contacts.Reset();
         handles.Clear();
         staticHandles.Clear();
         nextId = 0;

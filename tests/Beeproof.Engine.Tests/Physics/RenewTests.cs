@@ -6,18 +6,30 @@ namespace Beeproof.Engine.Tests.Physics;
 /// <summary>A renewed world moves what it is given exactly as a world that never held anything else.</summary>
 public class RenewTests
 {
-    /// <summary>A heap of balls dropped on the floor, bumping into each other; the fingerprint of every step.</summary>
-    private static List<ulong> DropHeap(PhysicsFixture f, int steps = 150)
+    /// <summary>
+    /// A heap of balls dropped on the floor, bumping into each other; the fingerprint of every step, and every contact
+    /// callback the balls get, in the order they come.
+    /// </summary>
+    private static List<string> DropHeap(PhysicsFixture f, int steps = 150)
     {
-        for (int i = 0; i < 14; i++) f.Ball("ball" + i, new Vector2((i % 3 - 1) * 0.3f + i * 0.01f, 1 + i * 0.45f));
-        var hashes = new List<ulong>();
-        f.World.Stepped += () => hashes.Add(f.World.PositionHash());
+        var seen = new List<string>();
+        for (int i = 0; i < 14; i++)
+            f.Ball("ball" + i, new Vector2((i % 3 - 1) * 0.3f + i * 0.01f, 1 + i * 0.45f)).node.AddComponent(new SharedLog(seen));
+        f.World.Stepped += () => seen.Add(f.World.PositionHash().ToString("x16"));
         f.Steps(steps);
-        return hashes;
+        return seen;
+    }
+
+    private sealed class SharedLog(List<string> seen) : Component
+    {
+        private void Add(string kind, Collision c) => seen.Add($"{Node.Name} {kind} {c.Other.Name}");
+        protected internal override void OnCollisionEnter(Collision collision) => Add("enter", collision);
+        protected internal override void OnCollisionStay(Collision collision) => Add("stay", collision);
+        protected internal override void OnCollisionExit(Collision collision) => Add("exit", collision);
     }
 
     [Fact]
-    public void After_objects_came_and_went_a_renewed_world_steps_like_a_fresh_one_to_the_last_bit()
+    public void After_objects_came_and_went_a_renewed_world_steps_and_reports_contacts_like_a_fresh_one()
     {
         var fresh = new PhysicsFixture();
         fresh.StaticBox("floor", new Vector2(0, -0.5f), new Vector2(10, 1));
