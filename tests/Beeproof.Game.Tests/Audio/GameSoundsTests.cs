@@ -29,21 +29,21 @@ public class GameSoundsTests
 
     /// <summary>A run that plays nothing gets silence, but a source playing it is busy exactly as long.</summary>
     [Fact]
-    public void A_silent_backend_gets_silent_stand_ins_as_long_as_the_real_clips()
+    public void A_silent_backend_gets_silent_standIns_as_long_as_the_real_clips()
     {
         var m = new soundManager();
         GameSounds.Assign(m, new SilentAudioBackend());
-        var stand_ins = GameSounds.For(new SilentAudioBackend());
-        Assert.Equal(GameSounds.All.Keys.Order(), stand_ins.Keys.Order());
+        var standIns = GameSounds.For(new SilentAudioBackend());
+        Assert.Equal(GameSounds.All.Keys.Order(), standIns.Keys.Order());
         Assert.Equal(GameSounds.All.Keys.Order(), GameSounds.Names.Order());
         foreach (var (name, real) in GameSounds.All)
         {
-            var stand_in = stand_ins[name];
-            Assert.Equal((real.Name, real.SampleRate, real.Samples.Length), (stand_in.Name, stand_in.SampleRate, stand_in.Samples.Length));
-            Assert.All(stand_in.Samples, s => Assert.Equal(0, s));
+            var standIn = standIns[name];
+            Assert.Equal((real.Name, real.SampleRate, real.Samples.Length), (standIn.Name, standIn.SampleRate, standIn.Samples.Length));
+            Assert.All(standIn.Samples, s => Assert.Equal(0, s));
         }
-        Assert.Same(stand_ins["btn"], m.btn);
-        Assert.Same(stand_ins["mainBgm"], m.battleBgm);
+        Assert.Same(standIns["btn"], m.btn);
+        Assert.Same(standIns["mainBgm"], m.battleBgm);
         Assert.True(GameSounds.ReadyFor(new SilentAudioBackend()));
     }
 
