@@ -29,7 +29,7 @@ public class GameSoundsTests
 
     /// <summary>A run that plays nothing gets silence, but a source playing it is busy exactly as long.</summary>
     [Fact]
-    public void A_silent_backend_gets_silent_standIns_as_long_as_the_real_clips()
+    public void A_silent_backend_gets_silent_stand_ins_as_long_as_the_real_clips()
     {
         var m = new soundManager();
         GameSounds.Assign(m, new SilentAudioBackend());
