@@ -71,7 +71,7 @@ public sealed class bee : Component
         if (d == Vector2.Zero) d = new Vector2(s, 0);
         ActorMath.PointUp(Node, d);
         Body?.AddForce(LaunchForce * d);
-        Runtime.Tweens.Sequence(Node).SetId(idStr + "out").AppendInterval(LaunchSeconds).AppendCallback(() =>
+        Runtime.Tweens.Sequence(Node).SetId(BeeNames.IdsOf(idStr).Out).AppendInterval(LaunchSeconds).AppendCallback(() =>
         {
             if (Body != null) Body.Velocity = Vector2.Zero;
             if (theState != BeeState.Died) theState = BeeState.Fly;
@@ -97,7 +97,7 @@ public sealed class bee : Component
         if (nu == null) return;
         var random = Runtime.Random;
         var tweens = Runtime.Tweens;
-        tweens.Sequence(Node).SetId(idStr + "nu")
+        tweens.Sequence(Node).SetId(BeeNames.IdsOf(idStr).Nu)
             .AppendCallback(() => nu.LocalPosition = new Vector2(random.Range(0f, 0.4f), random.Range(-0.2f, 0f)))
             .Append(nu.DoScale(1f, 0.2))
             .AppendInterval(0.1)
@@ -114,7 +114,7 @@ public sealed class bee : Component
         var random = Runtime.Random;
         float p = random.Range(0f, 0.05f);
         float q = random.Range(0f, 0.05f);
-        Runtime.Tweens.Sequence(Node).SetId(idStr + "fly")
+        Runtime.Tweens.Sequence(Node).SetId(BeeNames.IdsOf(idStr).Fly)
             .Append(MoveLocalX(frame, p, 0.05))
             .AppendCallback(() => ShowFrame(frame, 0))
             .Append(MoveLocalX(frame, -q, 0.05))
@@ -206,7 +206,7 @@ public sealed class bee : Component
         RefreshAim();
         var u = ActorMath.Direction(Node.Position, aimObjPos);
         moveVct = u.X != 0 ? ActorMath.Normalized(new Vector2(-u.Y / u.X, 1)) * moveRandV : new Vector2(1, 0);
-        sideStepEnd ??= Runtime.Tweens.Sequence(Node).SetId(idStr + "move").AppendInterval(SideStepSeconds).AppendCallback(EndSideStep);
+        sideStepEnd ??= Runtime.Tweens.Sequence(Node).SetId(BeeNames.IdsOf(idStr).Move).AppendInterval(SideStepSeconds).AppendCallback(EndSideStep);
         Runtime.Tweens.Replay(sideStepEnd);
     }
 

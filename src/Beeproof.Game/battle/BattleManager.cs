@@ -473,7 +473,7 @@ public sealed class BattleManager : Component
         if (masters.Count == 0) return;
         var aim = masters[Runtime.Random.Range(0, masters.Count)];
         var node = beePre.Instantiate(beeFrame, hive.Position + new Vector2(0.5f, 0.5f));
-        node.Name = (isBig ? BigBee : Bee) + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        node.Name = BeeNames.Of(isBig, index);
         var b = node.GetComponent<bee>();
         if (b == null) return;
         b.isBig = isBig;
