@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Beeproof.Engine;
-using Beeproof.Game.Battle;
 
 namespace Beeproof.Bench;
 
@@ -9,20 +7,8 @@ namespace Beeproof.Bench;
 /// restart does: the level cleared, then the frame whose end destroys it all. Each clear starts from the level
 /// built and played out anew, so only the clear is measured.
 /// </summary>
-[MemoryDiagnoser]
-[InvocationCount(1)]
-public class LevelClearBenchmark
+public class LevelClearBenchmark : HeavyLevelBench
 {
-    private Runtime runtime = null!;
-    private BattleManager battle = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        runtime = HeavyBattle.Start();
-        battle = (BattleManager)Beeproof.Game.Core.GameCentre.instance!.battle_M!;
-    }
-
     [IterationSetup]
     public void Rebuild()
     {

@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Beeproof.Engine;
-using Beeproof.Game.Battle;
 
 namespace Beeproof.Bench;
 
@@ -10,20 +8,8 @@ namespace Beeproof.Bench;
 /// as a restart does, outside the measure. The memory column is what one battle allocates: its 40 new bees, and the physics library's contacts
 /// of a fresh world.
 /// </summary>
-[MemoryDiagnoser]
-[InvocationCount(1)]
-public class WholeBattleBenchmark
+public class WholeBattleBenchmark : HeavyLevelBench
 {
-    private Runtime runtime = null!;
-    private BattleManager battle = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        runtime = HeavyBattle.Start();
-        battle = (BattleManager)Beeproof.Game.Core.GameCentre.instance!.battle_M!;
-    }
-
     [IterationSetup]
     public void Rebuild()
     {
