@@ -97,6 +97,33 @@ public class TweenTests
     }
 
     [Fact]
+    public void Joined_tweens_run_alongside_and_the_next_step_waits_for_the_longest_in_every_loop()
+    {
+        var t = new TestRuntime();
+        var n = t.Root.AddChild(new Node("n"));
+        var log = new List<(string, int)>();
+        int frame = 0;
+        float turn = 0;
+        var s = t.Runtime.Tweens.Sequence(n)
+            .AppendCallback(() => log.Add(("start", frame)))
+            .Append(n.DoLocalMove(new Vector2(2, 0), 0.1).SetEase(Ease.Linear))
+            .Join(t.Runtime.Tweens.To(() => turn, v => turn = v, 90f, 0.25, n).SetEase(Ease.Linear))
+            .AppendCallback(() => log.Add(("joined done", frame)))
+            .Append(n.DoLocalMove(Vector2.Zero, 0.1).SetEase(Ease.Linear))
+            .SetLoops(2);
+        Assert.Equal(0.35, s.Duration, 9);
+        for (frame = 1; frame <= 9; frame++) t.Frames(1);
+        // 0.15 s in: the move is done, the turn runs on, the next step waits.
+        Assert.Equal(new Vector2(2, 0), n.LocalPosition);
+        Assert.Equal(54f, turn, 3);
+        for (; frame <= 50; frame++) t.Frames(1);
+        Assert.Equal(new[] { ("start", 1), ("joined done", 15), ("start", 21), ("joined done", 36) }, log);
+        Assert.Equal(Vector2.Zero, n.LocalPosition);
+        Assert.Equal(90f, turn);
+        Assert.False(s.IsActive);
+    }
+
+    [Fact]
     public void Tweens_and_sequences_of_a_destroyed_owner_stop_quietly()
     {
         var t = new TestRuntime();

@@ -8,8 +8,10 @@ namespace Beeproof.Engine.Tweening;
 /// </summary>
 public sealed class Sequence : TweenBase
 {
-    private readonly List<List<TweenBase>> steps = new();
-    private readonly List<Action?> callbacks = new();
+    // Each step is a callback, or a run of tweens in members (the first and those joined to it). Flat lists rather
+    // than a list per step: bees build several sequences each, and a list per step was most of their garbage.
+    private readonly List<Step> steps = new();
+    private readonly List<TweenBase> members = new();
     private int stepIndex;
     private int loops = 1;
     private int loopsDone;
@@ -22,10 +24,10 @@ public sealed class Sequence : TweenBase
         {
             // Plain loops: a looping sequence asks this every pass, and LINQ here would make garbage each time.
             double total = 0;
-            foreach (var group in steps)
+            foreach (var step in steps)
             {
                 double longest = 0;
-                foreach (var t in group) longest = Math.Max(longest, t.Duration);
+                for (int i = step.First; i < step.First + step.Count; i++) longest = Math.Max(longest, members[i].Duration);
                 total += longest;
             }
             return total;
@@ -40,29 +42,30 @@ public sealed class Sequence : TweenBase
 
     public Sequence SetOwner(Node owner) { Owner = owner; return this; }
 
-    public Sequence AppendInterval(double seconds) => Append(new Tween(null, seconds, static () => { }, static _ => { }));
+    public Sequence AppendInterval(double seconds) => Append(new Tween(null, seconds));
 
     public Sequence AppendCallback(Action action)
     {
-        steps.Add(new List<TweenBase>());
-        callbacks.Add(action);
+        steps.Add(new Step(members.Count, 0, action));
         return this;
     }
 
     public Sequence Append(TweenBase tween)
     {
         tween.Nested = true;
-        steps.Add(new List<TweenBase> { tween });
-        callbacks.Add(null);
+        steps.Add(new Step(members.Count, 1, null));
+        members.Add(tween);
         return this;
     }
 
     /// <summary>Runs the tween at the same time as the last appended step.</summary>
     public Sequence Join(TweenBase tween)
     {
-        if (steps.Count == 0 || callbacks[^1] != null) return Append(tween);
+        if (steps.Count == 0 || steps[^1].Callback != null) return Append(tween);
         tween.Nested = true;
-        steps[^1].Add(tween);
+        // The last step's tweens are the last members, so the joined one extends its run.
+        steps[^1] = steps[^1] with { Count = steps[^1].Count + 1 };
+        members.Add(tween);
         return this;
     }
 
@@ -86,7 +89,8 @@ public sealed class Sequence : TweenBase
                 return dt;
             }
 
-            var callback = callbacks[stepIndex];
+            var step = steps[stepIndex];
+            var callback = step.Callback;
             if (callback != null)
             {
                 stepIndex++;
@@ -95,11 +99,11 @@ public sealed class Sequence : TweenBase
                 continue;
             }
 
-            var group = steps[stepIndex];
             double leftover = double.MaxValue;
             bool allDone = true;
-            foreach (var t in group)
+            for (int i = step.First; i < step.First + step.Count; i++)
             {
+                var t = members[i];
                 if (t.OwnerGone) { Kill(); return 0; }
                 double left = t.IsComplete ? dt : t.Advance(dt);
                 if (!t.IsComplete) allDone = false;
@@ -115,8 +119,7 @@ public sealed class Sequence : TweenBase
     private void RewindSteps()
     {
         stepIndex = 0;
-        foreach (var group in steps)
-            foreach (var t in group) t.Rewind();
+        foreach (var t in members) t.Rewind();
     }
 
     internal override void Rewind()
@@ -125,4 +128,6 @@ public sealed class Sequence : TweenBase
         RewindSteps();
         ResetCompletion();
     }
+
+    private readonly record struct Step(int First, int Count, Action? Callback);
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Beeproof.Engine.Tweening;
 
 /// <summary>
@@ -7,8 +9,12 @@ namespace Beeproof.Engine.Tweening;
 /// </summary>
 public sealed class Tween : TweenBase
 {
-    private readonly Action captureStart;
-    private readonly Action<float> apply;
+    // What it drives: a float (getter and setter of float, the values in X), a vector, or nothing (an interval). Kept
+    // here rather than in closures around the getter and setter, which cost three more objects for every tween.
+    private readonly Delegate? getter;
+    private readonly Delegate? setter;
+    private readonly Vector2 end;
+    private Vector2 start;
     private readonly double duration;
     private double elapsed;
     private double delay;
@@ -16,12 +22,37 @@ public sealed class Tween : TweenBase
     private bool started;
     private Ease ease = Ease.OutQuad;
 
-    internal Tween(Node? owner, double duration, Action captureStart, Action<float> apply)
+    /// <summary>An interval: time passing, nothing driven.</summary>
+    internal Tween(Node? owner, double duration)
     {
         Owner = owner;
         this.duration = Math.Max(0, duration);
-        this.captureStart = captureStart;
-        this.apply = apply;
+    }
+
+    internal Tween(Node? owner, double duration, Func<float> getter, Action<float> setter, float end) : this(owner, duration)
+    {
+        this.getter = getter;
+        this.setter = setter;
+        this.end = new Vector2(end, 0);
+    }
+
+    internal Tween(Node? owner, double duration, Func<Vector2> getter, Action<Vector2> setter, Vector2 end) : this(owner, duration)
+    {
+        this.getter = getter;
+        this.setter = setter;
+        this.end = end;
+    }
+
+    private void CaptureStart()
+    {
+        if (getter is Func<float> f) start = new Vector2(f(), 0);
+        else if (getter is Func<Vector2> v) start = v();
+    }
+
+    private void Apply(float t)
+    {
+        if (setter is Action<float> f) f(start.X + (end.X - start.X) * t);
+        else if (setter is Action<Vector2> v) v(Vector2.Lerp(start, end, t));
     }
 
     public override double Duration => delay + duration;
@@ -44,17 +75,17 @@ public sealed class Tween : TweenBase
         if (!started)
         {
             started = true;
-            captureStart();
+            CaptureStart();
         }
         elapsed += dt;
         if (elapsed >= duration - 1e-9)
         {
-            apply(1f);
+            Apply(1f);
             double left = elapsed - duration;
             MarkComplete();
             return Math.Max(0, left);
         }
-        apply(Easing.Apply(ease, (float)(elapsed / duration)));
+        Apply(Easing.Apply(ease, (float)(elapsed / duration)));
         return 0;
     }
 

@@ -17,18 +17,12 @@ public sealed class TweenRunner
     public Sequence Sequence(Node? owner = null) => Add(new Sequence(owner));
 
     /// <summary>Tweens any float from its value at start to <paramref name="end"/>.</summary>
-    public Tween To(Func<float> getter, Action<float> setter, float end, double duration, Node? owner = null)
-    {
-        float start = 0;
-        return Add(new Tween(owner, duration, () => start = getter(), t => setter(start + (end - start) * t)));
-    }
+    public Tween To(Func<float> getter, Action<float> setter, float end, double duration, Node? owner = null) =>
+        Add(new Tween(owner, duration, getter, setter, end));
 
     /// <summary>Tweens any vector from its value at start to <paramref name="end"/>.</summary>
-    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, double duration, Node? owner = null)
-    {
-        Vector2 start = default;
-        return Add(new Tween(owner, duration, () => start = getter(), t => setter(Vector2.Lerp(start, end, t))));
-    }
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, double duration, Node? owner = null) =>
+        Add(new Tween(owner, duration, getter, setter, end));
 
     /// <summary>A sequence of one interval then one callback: the usual "do this in S seconds".</summary>
     public Sequence Delay(double seconds, Action callback, Node? owner = null, object? id = null)
