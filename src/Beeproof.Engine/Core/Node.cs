@@ -9,7 +9,10 @@ namespace Beeproof.Engine;
 /// </summary>
 public sealed class Node
 {
-    private readonly List<Node> children = new();
+    // Most nodes (pictures, wing frames) never have children: they share one empty list, never changed, and get
+    // their own at their first child.
+    private static readonly List<Node> NoChildren = new(0);
+    private List<Node> children = NoChildren;
     private readonly List<Component> components = new();
     private bool activeSelf = true;
     // Kept equal to "active itself and every ancestor active": the frame loop asks it of every component every
@@ -211,7 +214,11 @@ public sealed class Node
 
         Parent?.children.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent != null)
+        {
+            if (ReferenceEquals(parent.children, NoChildren)) parent.children = new List<Node>();
+            parent.children.Add(this);
+        }
         RefreshActiveInHierarchy();
         MarkWorldDirty();
 
