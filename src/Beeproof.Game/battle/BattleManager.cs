@@ -93,9 +93,10 @@ public sealed class BattleManager : Component
     }
 
     /// <summary>
-    /// Clears the level, which ends a battle still running (for the <c>perf</c> figures): fresh lists and flags, the countdown badge reset and hidden, every prop, bee and drawn
-    /// line removed (the level frame's own pieces, named "0…", and the guide "xuLine" stay), the countdown stopped.
-    /// Removed objects leave physics and sight at once and the scene at the end of the frame.
+    /// Clears the level, which ends a battle still running (for the <c>perf</c> figures): fresh lists and flags,
+    /// the countdown badge reset and hidden, every prop, bee and drawn line removed (the level frame's own pieces,
+    /// named "0…", and the guide "xuLine" stay), the countdown stopped. Removed objects leave physics and sight at
+    /// once and the scene at the end of the frame.
     /// </summary>
     public void FreshGame()
     {

@@ -9,10 +9,10 @@ namespace Beeproof.Game.Content.Scenes;
 
 /// <summary>
 /// The work of getting the main scene ready, as one progress from 0 to 0.9 (where it holds until activation
-/// is allowed): the sounds ready (read from the cache or synthesised; none for a silent run), the scene built in the background (the level tables read, every
-/// screen and level-select cell made) and the game's pictures painted for the screen, with the level
-/// pictures likely to be seen first (a window only; a headless run paints nothing). Each part counts by its
-/// share of the work done.
+/// is allowed): the sounds ready (read from the cache or synthesised; none for a silent run), the scene built
+/// in the background (the level tables read, every screen and level-select cell made) and the game's pictures
+/// painted for the screen, with the level pictures likely to be seen first (a window only; a headless run
+/// paints nothing). Each part counts by its share of the work done.
 /// </summary>
 public sealed class MainSceneLoad
 {
