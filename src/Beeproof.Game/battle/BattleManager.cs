@@ -73,6 +73,8 @@ public sealed class BattleManager : Component
         Runtime.Dumps.Register("perf", () => perf.Dump(Runtime.FrameCount));
     }
 
+    protected override void Update(float dt) => perf.FrameRan(Runtime.FrameCount);
+
     /// <summary>Prepares and starts level <paramref name="check"/>; -1 starts the current level again.</summary>
     public void gameStart(int check = -1)
     {

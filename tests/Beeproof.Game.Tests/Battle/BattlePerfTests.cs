@@ -15,6 +15,7 @@ public class BattlePerfTests
         Assert.Equal(false, perf.Dump(7)["battleOver"]);
 
         perf.BattleBegan(10);
+        perf.FrameRan(40);
         var running = perf.Dump(40);
         Assert.Equal(30L, running["battleFrames"]);
         Assert.Equal(false, running["battleOver"]);
@@ -30,8 +31,12 @@ public class BattlePerfTests
         Assert.InRange((long)over["battleAllocatedBytes"]!, 0, (1 << 20) - 1);
 
         perf.BattleBegan(500);
-        var next = perf.Dump(520);
+        perf.FrameRan(520);
+        // What a process does after its last frame (a screenshot written at exit) is not the battle's either.
+        GC.KeepAlive(new byte[1 << 20]);
+        var next = perf.Dump(521);
         Assert.Equal(20L, next["battleFrames"]);
         Assert.Equal(false, next["battleOver"]);
+        Assert.InRange((long)next["battleAllocatedBytes"]!, 0, (1 << 20) - 1);
     }
 }
