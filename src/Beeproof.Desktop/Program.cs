@@ -52,10 +52,12 @@ public static class Program
             return 1;
         }
         if (options.ExportReplay is var (exportLevel, exportFile)) return ReplayCommands.Export(dataDir, exportLevel, exportFile);
+        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        using var folderLock = LockDataFolder(dataDir, options, contentRoot);
+        if (folderLock == null) return 1;
         ReplayRun? replay = null;
         if (options.ReplayFile != null && (replay = ReplayCommands.Read(options.ReplayFile)) == null) return ReplayRun.Unplayable;
 
-        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
         using var log = new GameLog(Path.Combine(dataDir, "game.log"));
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -112,6 +114,28 @@ public static class Program
         if (options.DumpFile != null && !WriteAtExit("dump", options.DumpFile, log, () => DumpWriter.Write(runtime, options.DumpFile)))
             return code == 0 ? 1 : code;
         return replay == null ? code : ReplayCommands.Report(replay, code, agreed: runtime.Settings.HasKey(LoadUI.AgreedKey));
+    }
+
+    /// <summary>
+    /// Takes the data folder for this game, or says in one line (and in the window, when there is one) that
+    /// another game holds it and returns null.
+    /// </summary>
+    private static DataFolderLock? LockDataFolder(string dataDir, LaunchOptions options, string contentRoot)
+    {
+        DataFolderLock? taken;
+        try
+        {
+            taken = DataFolderLock.TryTake(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"beeproof: data folder {dataDir} cannot be locked ({e.Message})");
+            return null;
+        }
+        if (taken != null) return taken;
+        Console.Error.WriteLine($"beeproof: {DataFolderLock.InUse(dataDir)}");
+        if (!options.Headless) AlreadyRunningWindow.Show(contentRoot, options.Window, options.ScreenshotFile);
+        return null;
     }
 
     /// <summary>

@@ -67,4 +67,21 @@ public class DataFolderRunTests
         // A first start writes its log there at once (its settings wait for the player's consent).
         Assert.True(File.Exists(Path.Combine(home, ".local", "share", "beeproof", "game.log")));
     }
+
+    [Fact]
+    public void A_second_game_on_a_data_folder_says_so_in_one_line_and_touches_nothing()
+    {
+        var dir = ProcessRun.TempDir();
+        var before = File.ReadAllText(Path.Combine(dir, "settings.json"));
+        // This test holds the folder as a running game would.
+        using var held = Beeproof.Engine.Services.DataFolderLock.TryTake(dir);
+
+        var (code, stdout, stderr) = ProcessRun.Run("--headless", "--frames", "10", "--data-dir", dir, "--play", "0:1");
+
+        Assert.Equal(1, code);
+        Assert.Equal($"beeproof: another Beeproof is already running on the data folder {dir}", stderr.Trim());
+        Assert.Equal("", stdout);
+        Assert.Equal(before, File.ReadAllText(Path.Combine(dir, "settings.json")));
+        Assert.False(File.Exists(Path.Combine(dir, "game.log")));
+    }
 }

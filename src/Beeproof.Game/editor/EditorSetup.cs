@@ -11,5 +11,6 @@ public sealed record EditorSetup(string DataDir, WorkerLauncher Workers, bool Op
     /// <summary>At most this many battles at once: the machine stays usable while a level is proved.</summary>
     public const int ProveWorkers = 4;
 
-    public string ScratchFolder => Path.Combine(DataDir, "cache", "prove");
+    /// <summary>A folder of this process alone, so no other prove step can write its tables under this one.</summary>
+    public string ScratchFolder => Path.Combine(DataDir, "cache", "prove", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }
