@@ -27,6 +27,12 @@ public sealed record LaunchOptions
     public string? ScreenshotFile { get; init; }
     /// <summary>The window's first client size (window mode); the player may resize it afterwards.</summary>
     public (int Width, int Height)? Window { get; init; }
+
+    /// <summary>Echo every line of game.log on stderr, not only the warnings.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>Draw the phone's banner strip when the game asks for it (the desktop has no adverts to show).</summary>
+    public bool Banner { get; init; }
     /// <summary>A replay file to play and judge (<c>--replay FILE</c>).</summary>
     public string? ReplayFile { get; init; }
     /// <summary>A level whose kept replay is copied to a file (<c>--export-replay PACK:LEVEL FILE</c>); nothing else runs.</summary>
@@ -63,6 +69,8 @@ public sealed record LaunchOptions
                 "--dump" => o with { DumpFile = Value() },
                 "--screenshot" => o with { ScreenshotFile = Value() },
                 "--window" => o with { Window = ParseWindow(Value()) },
+                "--verbose" => o with { Verbose = true },
+                "--banner" => o with { Banner = true },
                 "--replay" => o with { ReplayFile = Value() },
                 "--export-replay" => o with { ExportReplay = (ParseLevel(a, Value(), maxPack: 3), Value()) },
                 _ => throw new UsageException($"unknown option {a}"),

@@ -58,7 +58,7 @@ public static class Program
         ReplayRun? replay = null;
         if (options.ReplayFile != null && (replay = ReplayCommands.Read(options.ReplayFile)) == null) return ReplayRun.Unplayable;
 
-        using var log = new GameLog(Path.Combine(dataDir, "game.log"));
+        using var log = new GameLog(Path.Combine(dataDir, "game.log"), verbose: options.Verbose);
         var runtime = new Runtime(new RuntimeOptions
         {
             Now = options.Now,
@@ -69,7 +69,7 @@ public static class Program
             ContentRoot = contentRoot,
             Audio = options.Headless ? new SilentAudioBackend() : MonoGameAudioBackend.Open(log),
         });
-        DesktopHost.Install(runtime, dataDir, options.VideoSeconds);
+        DesktopHost.Install(runtime, dataDir, options.VideoSeconds, options.Banner);
 
         try
         {
@@ -106,8 +106,8 @@ public static class Program
             ?? (replay != null ? ReplayCommands.FrameLimit(replay, options.Headless) : options.Headless && runner == null ? HeadlessRunner.DefaultFrames : null);
         var driver = new FrameDriver(runtime, frames, runner);
 
-        if (options.Headless && options.ScreenshotFile != null) log.Info("--screenshot needs the window; a headless run draws nothing");
-        if (options.Headless && options.Window != null) log.Info("--window needs the window; a headless run has none");
+        if (options.Headless && options.ScreenshotFile != null) log.Warn("--screenshot needs the window; a headless run draws nothing");
+        if (options.Headless && options.Window != null) log.Warn("--window needs the window; a headless run has none");
         int code = options.Headless ? HeadlessRunner.Run(driver) : RunWindow(runtime, driver, options, contentRoot, log);
         // Routine saves wait up to a second; quitting writes what is still waiting.
         runtime.Settings.Flush();
@@ -152,7 +152,7 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var line = $"beeproof: the {what} could not be written to {Path.GetFullPath(file)} ({e.Message})";
-            log.Info(line);
+            log.Warn(line);
             return false;
         }
     }
@@ -164,7 +164,7 @@ public static class Program
         bool drawn = true;
         if (options.ScreenshotFile != null && !WriteAtExit("screenshot", options.ScreenshotFile, log, () => drawn = window.SaveScreenshot(options.ScreenshotFile)))
             return driver.ExitCode == 0 ? 1 : driver.ExitCode;
-        if (!drawn) log.Info("no frame was drawn; no screenshot written");
+        if (!drawn) log.Warn("no frame was drawn; no screenshot written");
         return driver.ExitCode;
     }
 

@@ -101,6 +101,10 @@ public class DesktopHostTests : IDisposable
     [Fact]
     public void Banner_interstitial_toasts_and_exit_answer_their_calls()
     {
+        // The desktop has no adverts: the strip is drawn only when the run asks for it, the call is logged always.
+        sdk.ShowBanner(true);
+        Assert.False(host.Banner.IsShowing);
+        host.DrawsBanner = true;
         sdk.ShowBanner(true);
         Assert.True(host.Banner.IsShowing);
         sdk.ShowBanner(false);
@@ -124,7 +128,7 @@ public class DesktopHostTests : IDisposable
         Assert.False(runtime.QuitRequested);
         sdk.CloseGame();
         Assert.True(runtime.QuitRequested);
-        Assert.Equal(new[] { "showBannerAd_KZW", "showBannerAd_KZW", "showInterstitialAd_KZW", "showTips", "rateApp_KZW", "shareVideo_KZW", "GameExit" },
+        Assert.Equal(new[] { "showBannerAd_KZW", "showBannerAd_KZW", "showBannerAd_KZW", "showInterstitialAd_KZW", "showTips", "rateApp_KZW", "shareVideo_KZW", "GameExit" },
             Calls().Select(c => c.Method));
     }
 

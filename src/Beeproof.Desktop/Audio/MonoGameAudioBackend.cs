@@ -26,6 +26,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend
     /// <summary>The device backend, or the silent one (logged once) when there is no audio device.</summary>
     public static IAudioBackend Open(GameLog log)
     {
+        AlsaQuiet.Install();
         try
         {
             SoundEffect.Initialize();
@@ -33,7 +34,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
-            log.Info($"{NoDeviceLine} ({e.GetType().Name})");
+            log.Warn($"{NoDeviceLine} ({e.GetType().Name})");
             return new SilentAudioBackend();
         }
     }
@@ -61,7 +62,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend
     {
         if (Lost) return;
         Lost = true;
-        log.Info($"{NoDeviceLine} ({e.GetType().Name})");
+        log.Warn($"{NoDeviceLine} ({e.GetType().Name})");
     }
 
     private sealed class Voice : IAudioVoice

@@ -8,7 +8,7 @@ namespace Beeproof.Desktop.Host;
 /// The desktop's stand-in for the phone activity the game's platform bridge talks to. It answers the same
 /// method names: every call is written to host-calls.jsonl; "showRewardedVideoAd_KZW" plays a simulated video
 /// that sends "1" to "Platform" when it shows and "0" when it reaches its end; "showBannerAd_KZW" shows or
-/// hides a banner strip; "showInterstitialAd_KZW" shows a short card; "GameExit" quits; "rateApp_KZW",
+/// hides the phone's banner strip when the run asks for it (<c>--banner</c>; the desktop shows no adverts); "showInterstitialAd_KZW" shows a short card; "GameExit" quits; "rateApp_KZW",
 /// "shareVideo_KZW", "MoreGame" and "showTips" show a toast. Results reach the game in a later frame on the main thread.
 /// It lives on the object "DesktopHost", kept across scene changes, with its own canvas above the game's.
 /// </summary>
@@ -26,6 +26,9 @@ public sealed class DesktopHost : Component, IHostActivity
     /// <summary>How the next video ends; a script's "video finish|close" sets it, each video uses it up.</summary>
     public VideoEnding NextVideoEnding { get; set; } = VideoEnding.Finish;
 
+    /// <summary>Whether "showBannerAd_KZW" draws the strip (<c>--banner</c>); off, the call is only logged.</summary>
+    public bool DrawsBanner { get; set; }
+
     public VideoOverlay Video { get; private set; } = null!;
     public BannerStrip Banner { get; private set; } = null!;
     public InterstitialCard Interstitial { get; private set; } = null!;
@@ -36,12 +39,14 @@ public sealed class DesktopHost : Component, IHostActivity
     /// bridge reads when it is created: call before the game loads its data.
     /// </summary>
     /// <param name="dataDir">Folder of host-calls.jsonl, or null for no file.</param>
-    public static DesktopHost Install(Runtime runtime, string? dataDir, double videoSeconds)
+    /// <param name="drawBanner">Draw the banner strip on "showBannerAd_KZW"; the call is logged either way.</param>
+    public static DesktopHost Install(Runtime runtime, string? dataDir, double videoSeconds, bool drawBanner = false)
     {
         var node = runtime.Scenes.Persistent.Root.AddChild(new Node(ObjectName));
         var host = node.AddComponent<DesktopHost>();
         host.calls = new HostCallLog(dataDir);
         host.VideoSeconds = videoSeconds;
+        host.DrawsBanner = drawBanner;
         var canvas = UiNodes.Canvas(node, "hostCanvas", match: 0.5f, sortingOrder: CanvasOrder).Node;
         host.Banner = BannerStrip.Build(canvas);
         host.Interstitial = InterstitialCard.Build(canvas);
@@ -60,7 +65,7 @@ public sealed class DesktopHost : Component, IHostActivity
         switch (method)
         {
             case "showRewardedVideoAd_KZW": ShowVideo(); break;
-            case "showBannerAd_KZW": Banner.Show(args.Length > 0 && args[0] is true); break;
+            case "showBannerAd_KZW": Banner.Show(DrawsBanner && args.Length > 0 && args[0] is true); break;
             case "showInterstitialAd_KZW": Interstitial.Show(); break;
             case "GameExit": Runtime.Quit(0); break;
             case "rateApp_KZW": Toast.Show(RateToast); break;

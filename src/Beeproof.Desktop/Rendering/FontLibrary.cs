@@ -56,11 +56,11 @@ public sealed class FontLibrary : IDisposable
             }
             catch (Exception e)
             {
-                log.Info($"CJK font {CjkFont} could not be loaded ({e.Message}); Chinese characters are left out");
+                log.Warn($"CJK font {CjkFont} could not be loaded ({e.Message}); Chinese characters are left out");
                 CjkFont = null;
             }
         }
-        else log.Info("no CJK font installed; Chinese characters are left out");
+        else log.Warn("no CJK font installed; Chinese characters are left out");
     }
 
     /// <summary>The system font used for CJK characters, or null.</summary>

@@ -121,7 +121,7 @@ public sealed class SpriteAtlas : ISpritePainter, IDisposable
             catch (Exception e)
             {
                 // A broken drawing leaves a transparent hole rather than stopping the game.
-                log.Info($"sprite {sprite.Name} failed to draw: {e.Message}");
+                log.Warn($"sprite {sprite.Name} failed to draw: {e.Message}");
             }
         }
         return bitmap.Bytes;

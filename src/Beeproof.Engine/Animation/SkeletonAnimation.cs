@@ -57,7 +57,7 @@ public sealed class SkeletonAnimation : Component
         completed = false;
         if (!clips.TryGetValue(name, out current))
         {
-            Node.Runtime?.Log.Info($"animation '{name}' is not defined on '{Node.Name}'");
+            Node.Runtime?.Log.Warn($"animation '{name}' is not defined on '{Node.Name}'");
             return;
         }
         current.Sample(Pose, 0);

@@ -1,22 +1,28 @@
 namespace Beeproof.Engine.Services;
 
 /// <summary>
-/// Diagnostic lines of the game, written as they stand to game.log in the data directory and to stderr.
-/// The last lines are also kept in memory for tests and the dump. A game.log that cannot be opened (a folder in
-/// its place, no permission) is reported once on stderr and the lines go to stderr only.
+/// Diagnostic lines of the game, written as they stand to game.log in the data directory. Warnings (something
+/// the player or a maintainer should know: data that could not be saved, a missing font) are also echoed to
+/// stderr; the ordinary lines are echoed only in a verbose run. The last lines are also kept in memory for tests
+/// and the dump. A game.log that cannot be opened (a folder in its place, no permission) is reported once on
+/// stderr and every line goes to stderr instead.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
     private const int KeptLines = 5000;
     private StreamWriter? file;
-    private bool echoToStderr;
+    private readonly bool echoToStderr;
+    private bool verbose;
     private readonly Queue<string> recent = new();
     private readonly object gate = new();
 
     /// <param name="path">game.log path, or null to keep lines in memory only.</param>
-    public GameLog(string? path, bool echoToStderr = true)
+    /// <param name="echoToStderr">False to keep stderr free of every line (tests, worker processes).</param>
+    /// <param name="verbose">Echo the ordinary lines too, not only the warnings.</param>
+    public GameLog(string? path, bool echoToStderr = true, bool verbose = false)
     {
         this.echoToStderr = echoToStderr;
+        this.verbose = verbose;
         if (path == null) return;
         try
         {
@@ -26,6 +32,7 @@ public sealed class GameLog : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             this.echoToStderr = true;
+            this.verbose = true;
             var why = Directory.Exists(path) ? "it is a folder" : e.Message;
             Console.Error.WriteLine($"game.log: {Path.GetFullPath(path)} cannot be opened ({why}); log lines go to standard error only");
         }
@@ -34,8 +41,14 @@ public sealed class GameLog : IDisposable
     /// <summary>Whether lines reach a game.log file (false when there is none or it could not be opened).</summary>
     public bool WritesFile => file != null;
 
+    /// <summary>An ordinary line: game.log only, unless the run is verbose.</summary>
     /// <param name="echo">False for a line the caller shows on stderr in its own form, so it appears there once.</param>
-    public void Info(string line, bool echo = true)
+    public void Info(string line, bool echo = true) => Write(line, echo && verbose);
+
+    /// <summary>A line worth the player's attention: game.log and stderr.</summary>
+    public void Warn(string line) => Write(line, echo: true);
+
+    private void Write(string line, bool echo)
     {
         lock (gate)
         {
@@ -59,7 +72,7 @@ public sealed class GameLog : IDisposable
             Console.Error.WriteLine($"game.log: cannot be written ({e.Message}); log lines go to standard error only");
             try { file.Dispose(); } catch (IOException) { }
             file = null;
-            echoToStderr = true;
+            verbose = true;
         }
     }
 

@@ -78,7 +78,7 @@ public sealed class SettingsStore
     {
         if (!values.TryGetValue(key, out var v)) return defaultValue;
         if (v is int i) return i;
-        log.Info($"settings: key \"{key}\" holds a string, read as an int; treated as absent");
+        log.Warn($"settings: key \"{key}\" holds a string, read as an int; treated as absent");
         return defaultValue;
     }
 
@@ -86,7 +86,7 @@ public sealed class SettingsStore
     {
         if (!values.TryGetValue(key, out var v)) return defaultValue;
         if (v is string s) return s;
-        log.Info($"settings: key \"{key}\" holds an int, read as a string; treated as absent");
+        log.Warn($"settings: key \"{key}\" holds an int, read as a string; treated as absent");
         return defaultValue;
     }
 
@@ -172,7 +172,7 @@ public sealed class SettingsStore
         {
             TryDeleteTemporary();
             if (lastSaveProblem == null)
-                log.Info($"settings: {path} could not be saved ({e.Message}); playing on with the data in memory, trying again at the next save");
+                log.Warn($"settings: {path} could not be saved ({e.Message}); playing on with the data in memory, trying again at the next save");
             lastSaveProblem = e.Message;
         }
     }
@@ -241,7 +241,7 @@ public sealed class SettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Info($"settings: {path} could not be read ({problem}) nor moved aside ({e.Message}); starting from defaults, and no save replaces it until it can be moved");
+            log.Warn($"settings: {path} could not be read ({problem}) nor moved aside ({e.Message}); starting from defaults, and no save replaces it until it can be moved");
         }
     }
 
@@ -259,6 +259,6 @@ public sealed class SettingsStore
         if (Directory.Exists(path)) Directory.Move(path!, aside);
         else File.Move(path!, aside, overwrite: false);
         brokenFileInTheWay = null;
-        log.Info($"settings: {path} could not be read ({problem}); kept aside as {Path.GetFileName(aside)}, starting from defaults");
+        log.Warn($"settings: {path} could not be read ({problem}); kept aside as {Path.GetFileName(aside)}, starting from defaults");
     }
 }

@@ -53,12 +53,12 @@ public sealed class ClipCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Info($"sound cache {FilePath} cannot be read ({e.Message}); synthesising the sounds");
+            log.Warn($"sound cache {FilePath} cannot be read ({e.Message}); synthesising the sounds");
             return null;
         }
         var clips = Parse(bytes);
         if (clips != null && clips.Keys.ToHashSet().SetEquals(names)) return clips;
-        log.Info($"sound cache {Path.GetFileName(FilePath)} is broken; synthesising the sounds again");
+        log.Warn($"sound cache {Path.GetFileName(FilePath)} is broken; synthesising the sounds again");
         return null;
     }
 
@@ -76,7 +76,7 @@ public sealed class ClipCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Info($"sound cache {folder} is not usable ({e.Message}); the sounds are synthesised at each start");
+            log.Warn($"sound cache {folder} is not usable ({e.Message}); the sounds are synthesised at each start");
         }
     }
 

@@ -133,7 +133,7 @@ public sealed class GameCentre : Component
     {
         if (battle_M == null)
         {
-            Runtime.Log.Info($"GameCentre: no battle manager, level {check} of pack {DataManager.levelType} not started");
+            Runtime.Log.Warn($"GameCentre: no battle manager, level {check} of pack {DataManager.levelType} not started");
             return;
         }
         var battle = battle_M;
@@ -163,7 +163,7 @@ public sealed class GameCentre : Component
     {
         if (PowerUI == null)
         {
-            Runtime.Log.Info("GameCentre: no energy and no energy screen");
+            Runtime.Log.Warn("GameCentre: no energy and no energy screen");
             return;
         }
         if (getCallBack != null) PowerUI.getCallBack = getCallBack;

@@ -44,7 +44,7 @@ public sealed class UserLevels
         }
         catch (Exception e) when (e is LevelTableException or IOException or UnauthorizedAccessException)
         {
-            log.Info($"own levels not read: {e.Message}");
+            log.Warn($"own levels not read: {e.Message}");
             return ([], new Dictionary<int, LevelSolution>());
         }
     }

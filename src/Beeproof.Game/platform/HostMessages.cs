@@ -27,6 +27,6 @@ public static class HostMessages
                 delivered = true;
             }
         }
-        if (!delivered) runtime.Log.Info($"host message {method}({argument}) found no object \"{objectName}\"");
+        if (!delivered) runtime.Log.Warn($"host message {method}({argument}) found no object \"{objectName}\"");
     }
 }

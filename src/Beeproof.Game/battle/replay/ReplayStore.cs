@@ -87,7 +87,7 @@ public sealed class ReplayStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Info($"replay could not be written to {path} ({e.Message})");
+            log.Warn($"replay could not be written to {path} ({e.Message})");
             return false;
         }
     }

@@ -20,12 +20,12 @@ public sealed class PlayLauncher : Component
         var centre = GameCentre.instance;
         if (centre == null)
         {
-            Runtime.Log.Info($"--play {Pack}:{Level}: no game centre");
+            Runtime.Log.Warn($"--play {Pack}:{Level}: no game centre");
             return;
         }
         DataManager.levelType = Pack;
         if (Level > DataManager.maxLevel[Pack])
-            Runtime.Log.Info($"--play {Pack}:{Level}: pack {Pack} has levels up to {DataManager.maxLevel[Pack]}; the level is empty");
+            Runtime.Log.Warn($"--play {Pack}:{Level}: pack {Pack} has levels up to {DataManager.maxLevel[Pack]}; the level is empty");
         centre.startGame(Level, () =>
         {
             HideMainMenu(Scene);

@@ -64,7 +64,7 @@ public sealed class TipUI : Component
             tipPic.Sprite = Runtime.Sprites.Find(name);
             // A level without its picture shows the empty frame rather than a blank card.
             tipPic.Enabled = tipPic.Sprite != null;
-            if (tipPic.Sprite == null) Runtime.Log.Info("TipUI: no hint picture " + name);
+            if (tipPic.Sprite == null) Runtime.Log.Warn("TipUI: no hint picture " + name);
         }
         if (noBtn == null) return;
         var close = noBtn.GetComponent<Image>();

@@ -87,7 +87,7 @@ public sealed class LevelPictureCache
 
     private SKBitmap? Broken(string path)
     {
-        log.Info($"level picture {Path.GetFileName(path)} in the cache is broken; painting it again");
+        log.Warn($"level picture {Path.GetFileName(path)} in the cache is broken; painting it again");
         return null;
     }
 
@@ -103,7 +103,7 @@ public sealed class LevelPictureCache
     private void Fail(Exception e)
     {
         failed = true;
-        log.Info($"level picture cache {root} is not usable ({e.Message}); painting the pictures without it");
+        log.Warn($"level picture cache {root} is not usable ({e.Message}); painting the pictures without it");
     }
 
     private static string Hash(params string[] parts)

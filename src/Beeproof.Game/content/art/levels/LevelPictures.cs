@@ -59,7 +59,7 @@ public sealed class LevelPictures
                 pictures.Add(ArtNames.Covers.Cover(pack, level), pack, level, CoverPixelsPerUnit, withStroke: false);
             }
             if (missing.Count > 0)
-                log.Info($"no solution stroke for {LevelPacks.TableName(pack)} levels {Ranges(missing)}: their hint pictures show no line");
+                log.Warn($"no solution stroke for {LevelPacks.TableName(pack)} levels {Ranges(missing)}: their hint pictures show no line");
         }
         return pictures;
     }
@@ -97,7 +97,7 @@ public sealed class LevelPictures
             }
             catch (LevelTableException e)
             {
-                log.Info(e.Message);
+                log.Warn(e.Message);
                 solutions[pack] = new Dictionary<int, LevelSolution>();
             }
         }
