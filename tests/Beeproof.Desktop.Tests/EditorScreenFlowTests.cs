@@ -84,6 +84,33 @@ public class EditorScreenFlowTests
     }
 
     [Fact]
+    public void A_prove_step_is_cancelled_from_its_report_and_one_still_running_at_quitting_leaves_no_worker()
+    {
+        var dir = ProcessRun.TempDir();
+        const string proving = Build + """
+
+            tap editUI/testRun
+            wait 0.3
+            draw -1.6,-4.85 -1.3,-3.4 -0.5,-2.8 0.3,-3.4 0.6,-4.85 over 0.8
+            wait 8.5
+            tap editUI/prove
+            wait 0.3
+            """;
+        var dump = Run(dir, proving + "\ntap proveReport/cancelProve\nwait 0.3\n");
+        var editor = dump.GetProperty("editor");
+        Assert.Equal("Prove step cancelled", editor.GetProperty("status").GetString());
+        Assert.False(editor.GetProperty("proving").GetBoolean());
+
+        Run(dir, proving);
+        // One caught starting as the game exits ends itself once it sees the game gone.
+        string workers = "";
+        bool none = SpinWait.SpinUntil(() =>
+            (workers = ProcessRun.Shell($"pgrep -f -- '[-]-check-worker --levels {dir}' || true", underXvfb: false).Stdout.Trim()) == "",
+            TimeSpan.FromSeconds(10));
+        Assert.True(none, $"workers left running: {workers}");
+    }
+
+    [Fact]
     public void A_piece_dragged_from_anywhere_on_it_moves_by_whole_cells_and_one_let_go_off_the_grid_stays()
     {
         var dir = ProcessRun.TempDir();

@@ -102,8 +102,12 @@ public static class EditorLayout
         LevelScreenStyle.Ribbon(panel, sprites, english ? "Prove" : "验证", new Vector2(0, 300), width: 440);
         var text = UiNodes.Text(panel, "report", "", new Vector2(0, 20), new Vector2(560, 420), fontSize: 32);
         text.Color = LevelScreenStyle.Caption;
-        ScreenButtons.Labelled(panel, "closeReport", sprites.Find(ArtNames.Ui.Button), null, english ? "OK" : "好",
-            new Vector2(0, -250), new Vector2(220, 96), screen.closeReport, fontSize: 46);
+        screen.okButton = ScreenButtons.Labelled(panel, "closeReport", sprites.Find(ArtNames.Ui.Button), null, english ? "OK" : "好",
+            new Vector2(0, -250), new Vector2(220, 96), screen.closeReport, fontSize: 46).Node;
+        // In the OK button's place while a prove step runs.
+        screen.cancelButton = ScreenButtons.Labelled(panel, "cancelProve", sprites.Find(ArtNames.Ui.ButtonOrange), null, english ? "Cancel" : "取消",
+            new Vector2(0, -250), new Vector2(220, 96), screen.cancelProve, fontSize: 46).Node;
+        screen.cancelButton.SetActive(false);
         return (dialog.Node.GetComponent<FadeGroup>()!, text);
     }
 

@@ -23,7 +23,9 @@ public static class LevelProver
         return null;
     }
 
-    public static LevelProof Prove(LevelDraft draft, LevelSolution stroke, string scratchFolder, WorkerLauncher launcher, int workers)
+    /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled (the workers are ended).</exception>
+    public static LevelProof Prove(LevelDraft draft, LevelSolution stroke, string scratchFolder, WorkerLauncher launcher, int workers,
+        CancellationToken cancel = default)
     {
         if (NotReady(draft, stroke) is { } reason) throw new InvalidOperationException(reason);
         var rows = draft.ToRows(1);
@@ -34,7 +36,7 @@ public static class LevelProver
         TableFileWriter.Write(Path.Combine(scratchFolder, LevelSolutions.Folder), LevelPacks.JsonFileName(LevelPacks.Main),
             LevelSolutions.Format([solution]));
 
-        var outcome = LevelCheck.Run(LevelFolder.Read(scratchFolder), LevelPacks.Main, 1, launcher, workers);
+        var outcome = LevelCheck.Run(LevelFolder.Read(scratchFolder), LevelPacks.Main, 1, launcher, workers, cancel: cancel);
         var verdict = outcome.Levels[0];
         return new LevelProof(Fingerprint(draft), solution, verdict, ProposeThresholds(verdict.SolutionLength));
     }

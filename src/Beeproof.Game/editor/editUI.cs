@@ -27,6 +27,8 @@ public sealed class editUI : Component, ILevelEditor
     public EditorControls? controls;
     public FadeGroup? reportDialog;
     public Text? reportText;
+    /// <summary>The report's buttons: OK once the prove step is done, Cancel while it runs.</summary>
+    public Node? okButton, cancelButton;
     public FadeGroup? leaveDialog;
     public EditorOverlay? overlay;
 
@@ -38,6 +40,7 @@ public sealed class editUI : Component, ILevelEditor
     private readonly StrokeRecorder recorder = new();
     private bool inTrial;
     private Task<LevelProof>? proving;
+    private CancellationTokenSource? proveCancel;
     private LevelProof? proof;
     private string savedState = "";
     private int saveLevel;
@@ -84,6 +87,7 @@ public sealed class editUI : Component, ILevelEditor
         draft = opened;
         draft.Changed += Redraw;
         saveLevel = level;
+        cancelProve();
         (brush, selected, solution, proof, proving, inTrial) = (0, null, null, null, null, false);
         savedState = draft.IsEmpty ? State() : "";
         packBefore = DataManager.levelType;
@@ -293,26 +297,57 @@ public sealed class editUI : Component, ILevelEditor
         }
         var setup = Setup;
         var (copy, stroke) = (LevelDraft.FromRows(draft.ToRows(1), 1), solution!);
-        proving = Task.Run(() => LevelProver.Prove(copy, stroke, setup.ScratchFolder, setup.Workers, EditorSetup.ProveWorkers));
-        Say(English ? "Proving on 8 seeds…" : "正在验证 8 局…");
+        var cancel = proveCancel = new CancellationTokenSource();
+        proving = Task.Run(() => LevelProver.Prove(copy, stroke, setup.ScratchFolder, setup.Workers, EditorSetup.ProveWorkers, cancel.Token));
+        var saying = English ? "Proving on 8 seeds…" : "正在验证 8 局…";
+        Say(saying);
+        ShowReport(saying, running: true);
+    }
+
+    /// <summary>Button of the report while a prove step runs: stops it and ends its workers.</summary>
+    public void cancelProve()
+    {
+        if (proveCancel == null) return;
+        proveCancel.Cancel();
+        proveCancel = null;
+        ShowReportButtons(running: false);
+        if (proving == null) return;
+        proving = null;
+        var saying = English ? "Prove step cancelled" : "验证已取消";
+        Say(saying);
+        if (reportText != null) reportText.Value = saying;
+    }
+
+    private void ShowReportButtons(bool running)
+    {
+        cancelButton?.SetActive(running);
+        okButton?.SetActive(!running);
+    }
+
+    private void ShowReport(string text, bool running)
+    {
+        if (reportText != null) reportText.Value = text;
+        ShowReportButtons(running);
+        if (reportDialog == null) return;
+        reportDialog.Node.SetAsLastSibling();
+        ScreenFade.Show(reportDialog, FadeSeconds);
     }
 
     private void Proved(Task<LevelProof> done)
     {
         proving = null;
+        proveCancel = null;
+        ShowReportButtons(running: false);
         if (done.Exception is { } e)
         {
-            Say((English ? "The prove step failed: " : "验证出错：") + e.GetBaseException().Message);
+            var failed = (English ? "The prove step failed: " : "验证出错：") + e.GetBaseException().Message;
+            Say(failed);
+            if (reportText != null) reportText.Value = failed;
             return;
         }
         proof = done.Result;
         if (proof.Passed && draft.S1 < proof.Verdict.SolutionLength) draft.SetThresholds(proof.Proposed.S1, proof.Proposed.S2);
-        if (reportText != null) reportText.Value = string.Join("\n", ProveReportText.Lines(proof, English));
-        if (reportDialog != null)
-        {
-            reportDialog.Node.SetAsLastSibling();
-            ScreenFade.Show(reportDialog, FadeSeconds);
-        }
+        ShowReport(string.Join("\n", ProveReportText.Lines(proof, English)), running: false);
         Say(proof.Passed ? (English ? "Proved" : "验证通过") : (English ? "Not proved" : "未通过"));
     }
 
@@ -382,6 +417,7 @@ public sealed class editUI : Component, ILevelEditor
     /// <summary>Button of the prompt: leaves without saving.</summary>
     public void leaveEditor()
     {
+        cancelProve();
         if (leaveDialog != null) ScreenFade.Hide(leaveDialog, FadeSeconds);
         inTrial = false;
         Battle?.ShowDraft([]);

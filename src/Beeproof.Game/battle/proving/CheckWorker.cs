@@ -17,6 +17,7 @@ public static class CheckWorker
 
     public static int Run(string levelsFolder)
     {
+        ParentWatch.Start();
         var levels = LevelFolder.Read(levelsFolder);
         var stdout = Console.Out;
         // Whatever the game might print must not mix with the answers.

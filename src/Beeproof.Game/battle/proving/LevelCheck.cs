@@ -20,7 +20,9 @@ public static class LevelCheck
     public static int NaiveRuleFrom(int pack) => pack == LevelPacks.Main ? 11 : 6;
 
     /// <summary>Checks <paramref name="pack"/> (all packs when null), or one <paramref name="level"/> of it.</summary>
-    public static CheckOutcome Run(LevelFolder folder, int? pack, int? level, WorkerLauncher launcher, int workers, int seeds = Seeds)
+    /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled.</exception>
+    public static CheckOutcome Run(LevelFolder folder, int? pack, int? level, WorkerLauncher launcher, int workers, int seeds = Seeds,
+        CancellationToken cancel = default)
     {
         var packs = pack is { } only ? new[] { only } : Enumerable.Range(0, folder.Tables.Length).ToArray();
         var levels = packs.ToDictionary(p => p, p => LevelProps.Read(folder.Parsed[p]));
@@ -31,7 +33,7 @@ public static class LevelCheck
                     if ((level == null || l == level) && (kind != StrokeKind.Solution || folder.Solutions[p].ContainsKey(l)))
                         for (int seed = 1; seed <= seeds; seed++)
                             jobs.Add(new BattleJob(p, l, seed, kind));
-        var results = WorkerPool.Run(jobs, folder.Path, launcher, workers);
+        var results = WorkerPool.Run(jobs, folder.Path, launcher, workers, cancel);
 
         var verdicts = jobs.Select((job, i) => (job, result: results[i]))
             .GroupBy(b => (b.job.Pack, b.job.Level))

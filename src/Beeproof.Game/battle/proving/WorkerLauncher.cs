@@ -9,6 +9,9 @@ namespace Beeproof.Game.Battle.Proving;
 /// </summary>
 public sealed record WorkerLauncher(string Program, IReadOnlyList<string> Arguments)
 {
+    /// <summary>The process id of the program that started a worker, so the worker can end itself when that program is gone.</summary>
+    public const string ParentVariable = "BEEPROOF_CHECK_PARENT";
+
     /// <summary>
     /// The program built from <paramref name="entry"/>: its native launcher beside the assembly when there is
     /// one, else the assembly run by <c>dotnet</c>.
@@ -28,6 +31,7 @@ public sealed record WorkerLauncher(string Program, IReadOnlyList<string> Argume
         psi.ArgumentList.Add(levelsFolder);
         psi.RedirectStandardInput = psi.RedirectStandardOutput = psi.RedirectStandardError = true;
         psi.UseShellExecute = false;
+        psi.Environment[ParentVariable] = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return psi;
     }
 }

@@ -7,32 +7,62 @@ namespace Beeproof.Game.Battle.Proving;
 /// <summary>
 /// Plays battles on worker processes (the game keeps process-wide singletons, so one process plays one battle
 /// at a time): each worker is a process in <see cref="CheckWorker"/> mode, started by a <see cref="WorkerLauncher"/>, and takes the next job as soon as it
-/// answers the last. A worker that dies fails its job with its last error line, and a new one takes its place;
-/// one that cannot start fails its job with the reason.
+/// answers the last. A worker that dies, answers anything but one well-formed result, or takes longer than the
+/// time limit on a job is ended and fails its job saying so, and a new one takes its place; one that cannot
+/// start fails its job with the reason. A cancelled run ends its workers at once. Workers never outlive the
+/// program that started them: those still running when it exits are ended, and a worker whose program was
+/// killed ends itself (<see cref="WorkerLauncher.ParentVariable"/>).
 /// </summary>
 public static class WorkerPool
 {
-    public static BattleResult[] Run(IReadOnlyList<BattleJob> jobs, string levelsFolder, WorkerLauncher launcher, int workers)
+    /// <summary>
+    /// The longest a worker may take on one battle: a battle is a few seconds of game time, played far faster
+    /// than real time, so a worker past this is stuck.
+    /// </summary>
+    public static readonly TimeSpan JobTimeLimit = TimeSpan.FromSeconds(60);
+
+    private static readonly ConcurrentDictionary<Process, byte> Running = new();
+    /// <summary>Set once the program is exiting: a worker started from then on is ended at once.</summary>
+    private static bool exiting;
+
+    static WorkerPool()
+    {
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            lock (Running) exiting = true;
+            foreach (var worker in Running.Keys) End(worker);
+        };
+    }
+
+    /// <summary>Worker processes running now (for tests and the dump).</summary>
+    public static int RunningWorkers => Running.Count;
+
+    /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled; the workers are ended.</exception>
+    public static BattleResult[] Run(IReadOnlyList<BattleJob> jobs, string levelsFolder, WorkerLauncher launcher, int workers,
+        CancellationToken cancel = default, TimeSpan? jobTimeLimit = null)
     {
         var results = new BattleResult[jobs.Count];
         var queue = new ConcurrentQueue<int>(Enumerable.Range(0, jobs.Count));
+        var limit = jobTimeLimit ?? JobTimeLimit;
         var threads = new Thread[Math.Clamp(workers, 1, Math.Max(1, jobs.Count))];
         for (int w = 0; w < threads.Length; w++)
         {
-            threads[w] = new Thread(() => Serve(jobs, results, queue, levelsFolder, launcher)) { IsBackground = true };
+            threads[w] = new Thread(() => Serve(jobs, results, queue, levelsFolder, launcher, limit, cancel)) { IsBackground = true };
             threads[w].Start();
         }
         foreach (var t in threads) t.Join();
+        cancel.ThrowIfCancellationRequested();
         return results;
     }
 
-    private static void Serve(IReadOnlyList<BattleJob> jobs, BattleResult[] results, ConcurrentQueue<int> queue, string levelsFolder, WorkerLauncher launcher)
+    private static void Serve(IReadOnlyList<BattleJob> jobs, BattleResult[] results, ConcurrentQueue<int> queue, string levelsFolder,
+        WorkerLauncher launcher, TimeSpan limit, CancellationToken cancel)
     {
         Process? worker = null;
         var stderr = new ConcurrentQueue<string>();
         try
         {
-            while (queue.TryDequeue(out int index))
+            while (!cancel.IsCancellationRequested && queue.TryDequeue(out int index))
             {
                 try
                 {
@@ -44,26 +74,16 @@ public static class WorkerPool
                     results[index] = new BattleResult(false, 0, 0, $"the worker could not start ({launcher.Program}): {e.Message}");
                     continue;
                 }
-                string? answer;
-                try
+                var (result, failure) = Ask(worker, jobs[index], limit, cancel);
+                if (result != null)
                 {
-                    worker.StandardInput.WriteLine(JsonSerializer.Serialize(jobs[index], CheckWorker.Json));
-                    worker.StandardInput.Flush();
-                    answer = worker.StandardOutput.ReadLine();
-                }
-                catch (IOException)
-                {
-                    answer = null;  // it died under the job: handled as below
-                }
-                if (answer != null)
-                {
-                    results[index] = JsonSerializer.Deserialize<BattleResult>(answer, CheckWorker.Json)!;
+                    results[index] = result;
                     continue;
                 }
-                worker.WaitForExit();
-                var last = stderr.LastOrDefault() ?? $"exit code {worker.ExitCode}";
-                results[index] = new BattleResult(false, 0, 0, $"the worker stopped: {last}");
-                worker.Dispose();
+                End(worker);
+                var last = failure ?? "the worker stopped: " + (stderr.LastOrDefault() ?? $"exit code {worker.ExitCode}");
+                results[index] = new BattleResult(false, 0, 0, last);
+                Forget(worker);
                 worker = null;
                 stderr.Clear();
             }
@@ -72,16 +92,73 @@ public static class WorkerPool
         {
             if (worker != null)
             {
-                worker.StandardInput.Close();
-                worker.WaitForExit();
-                worker.Dispose();
+                if (cancel.IsCancellationRequested) End(worker);
+                else
+                {
+                    worker.StandardInput.Close();
+                    if (!worker.WaitForExit(limit)) End(worker);
+                }
+                Forget(worker);
             }
         }
     }
 
+    /// <summary>
+    /// Sends one job and waits for its answer. Returns the result, or null with why the worker must go (null
+    /// when it simply stopped: its last error line says why).
+    /// </summary>
+    private static (BattleResult? Result, string? Failure) Ask(Process worker, BattleJob job, TimeSpan limit, CancellationToken cancel)
+    {
+        using var wait = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        wait.CancelAfter(limit);
+        string? answer;
+        try
+        {
+            worker.StandardInput.WriteLine(JsonSerializer.Serialize(job, CheckWorker.Json));
+            worker.StandardInput.Flush();
+            answer = worker.StandardOutput.ReadLineAsync(wait.Token).AsTask().GetAwaiter().GetResult();
+        }
+        catch (IOException)
+        {
+            return (null, null);  // it died under the job
+        }
+        catch (OperationCanceledException)
+        {
+            return (null, cancel.IsCancellationRequested ? "cancelled" : $"the worker took longer than {limit.TotalSeconds:0.#} s on one battle");
+        }
+        if (answer == null) return (null, null);
+        return WellFormed(answer) is { } result ? (result, null) : (null, $"the worker answered something that is not a result: {Clip(answer)}");
+    }
+
+    /// <summary>The result an answer line holds, or null when it is not one JSON result with sane figures.</summary>
+    internal static BattleResult? WellFormed(string answer)
+    {
+        try
+        {
+            var result = JsonSerializer.Deserialize<BattleResult>(answer, CheckWorker.Json);
+            if (result is not { Length: >= 0, Stars: >= 0 and <= 3, Stroke: not null }) return null;
+            return result;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static string Clip(string text) => text.Length <= 80 ? text : text[..80] + "…";
+
     private static Process Start(ProcessStartInfo psi, ConcurrentQueue<string> stderr)
     {
         var p = Process.Start(psi) ?? throw new InvalidOperationException($"cannot start {psi.FileName}");
+        lock (Running)
+        {
+            if (exiting)
+            {
+                End(p);
+                throw new InvalidOperationException("the game is closing");
+            }
+            Running[p] = 0;
+        }
         p.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is not { Length: > 0 } line) return;
@@ -90,5 +167,24 @@ public static class WorkerPool
         };
         p.BeginErrorReadLine();
         return p;
+    }
+
+    private static void End(Process worker)
+    {
+        try
+        {
+            if (!worker.HasExited) worker.Kill(entireProcessTree: true);
+            worker.WaitForExit();
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            // Already gone.
+        }
+    }
+
+    private static void Forget(Process worker)
+    {
+        Running.TryRemove(worker, out _);
+        worker.Dispose();
     }
 }
