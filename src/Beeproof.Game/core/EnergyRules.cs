@@ -1,3 +1,4 @@
+using System.Globalization;
 using Beeproof.Engine.Services;
 
 namespace Beeproof.Game.Core;
@@ -10,6 +11,15 @@ namespace Beeproof.Game.Core;
 public sealed class EnergyRules
 {
     public const int PowerRecoverSeconds = 180;
+
+    /// <summary>
+    /// The full local date and time of the last energy save, stored beside "timers" (which holds only the day
+    /// of the month and the time of day, and is kept for older saves and other readers).
+    /// </summary>
+    public const string SavedAtKey = "powerSavedAt";
+    private const string SavedAtFormat = "yyyy-MM-dd'T'HH:mm:ss";
+    /// <summary>About three years in seconds: more time away fills any energy, and the sums stay in range.</summary>
+    private const int MaxElapsed = 100_000_000;
 
     private readonly Clock clock;
 
@@ -25,16 +35,19 @@ public sealed class EnergyRules
     public static bool Recovering => DataManager.power < DataManager.maxPower && DataManager.powerLV <= 2;
 
     /// <summary>
-    /// Start-up energy: a new day of the month refills energy and resets the energy level; on the same day
-    /// the points earned since the last save are credited. Only the time of day is compared, so the clock
-    /// going back lengthens the countdown instead of crediting anything.
+    /// Start-up energy: a later calendar day than the last save refills energy and resets the energy level
+    /// (so "unlimited today" lasts that day only); on the same day the points earned since the last save are
+    /// credited. A clock that went back since the last save gives neither credit nor a new day: the energy, the
+    /// countdown and the level stay as saved. A save from before the full date was stored is judged by its day
+    /// of the month and time of day, the clock going back crediting nothing there either.
     /// </summary>
     public void countPower()
     {
         powerRecoverT = PowerRecoverSeconds;
         var now = clock.Now;
         var store = DataManager.Store;
-        if (DataManager.timers[0] == now.Day)
+        var (newDay, elapsed) = SinceLastSave(now);
+        if (!newDay)
         {
             DataManager.powerLV = store.GetInt("powerLV", 0);
         }
@@ -45,10 +58,8 @@ public sealed class EnergyRules
             store.SetInt("powerLV", 0);
         }
 
-        if (DataManager.power < DataManager.maxPower)
+        if (DataManager.power < DataManager.maxPower && elapsed > 0)
         {
-            var t = DataManager.timers;
-            int elapsed = (now.Hour - t[1]) * 3600 + (now.Minute - t[2]) * 60 + (now.Second - t[3]);
             int need = DataManager.powerTime + powerRecoverT * (DataManager.maxPower - DataManager.power - 1);
             if (elapsed >= need) DataManager.power = DataManager.maxPower;
             else if (elapsed < DataManager.powerTime) DataManager.powerTime -= elapsed;
@@ -62,6 +73,23 @@ public sealed class EnergyRules
         // Full energy has no countdown, also after a new day's refill (a stored countdown would be stale).
         if (DataManager.power >= DataManager.maxPower) DataManager.powerTime = 0;
         savePowerData();
+    }
+
+    /// <summary>
+    /// Whether <paramref name="now"/> is on a later day than the last save, and the whole seconds since it (0
+    /// when the clock went back; at most a few years, so the sums stay in range).
+    /// </summary>
+    private static (bool NewDay, int Elapsed) SinceLastSave(DateTime now)
+    {
+        var stored = DataManager.Store.GetString(SavedAtKey);
+        if (DateTime.TryParseExact(stored, SavedAtFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var saved))
+        {
+            double seconds = Math.Clamp((now - saved).TotalSeconds, 0, MaxElapsed);
+            return (now.Date > saved.Date, (int)seconds);
+        }
+        var t = DataManager.timers;
+        int sameDay = (now.Hour - t[1]) * 3600 + (now.Minute - t[2]) * 60 + (now.Second - t[3]);
+        return (t[0] != now.Day, Math.Max(0, sameDay));
     }
 
     /// <summary>
@@ -91,7 +119,7 @@ public sealed class EnergyRules
         DataManager.Store.Save();
     }
 
-    /// <summary>Stores the time of day, the countdown and the energy. The in-memory <see cref="DataManager.timers"/> stays as loaded.</summary>
+    /// <summary>Stores the date and time, the countdown and the energy. The in-memory <see cref="DataManager.timers"/> stays as loaded.</summary>
     public void savePowerData()
     {
         StorePowerData();
@@ -103,6 +131,7 @@ public sealed class EnergyRules
         var now = clock.Now;
         var store = DataManager.Store;
         store.SetString("timers", $"{now.Day},{now.Hour},{now.Minute},{now.Second}");
+        store.SetString(SavedAtKey, now.ToString(SavedAtFormat, CultureInfo.InvariantCulture));
         store.SetInt("powerTime", DataManager.powerTime);
         store.SetInt("power", DataManager.power);
     }

@@ -19,9 +19,9 @@ public class EnergyTimerTests
     [InlineData("2026-12-23 10:20:00", 25, 0, 2)]     // e = 1200 >= 820: full
     [InlineData("2026-12-23 10:01:40", 21, 180, 2)]   // e equals the countdown: one point, a fresh countdown
     [InlineData("2026-12-23 10:01:00", 20, 40, 2)]    // inside the countdown
-    [InlineData("2026-12-23 09:50:00", 20, 700, 2)]   // the clock went back: the countdown grows
+    [InlineData("2026-12-23 09:50:00", 20, 100, 2)]   // the clock went back: nothing credited, the countdown as it was
     [InlineData("2026-12-24 10:10:00", 25, 0, 0)]     // another day: refilled, energy level reset
-    [InlineData("2027-01-23 10:10:00", 23, 40, 2)]    // same day of the next month counts as the same day
+    [InlineData("2027-01-23 10:10:00", 23, 40, 2)]    // a save of day and time only: the same day of the next month looks the same
     public void Reopening_credits_the_energy_earned_while_closed(string reopened, int power, int powerTime, int powerLV)
     {
         var now = DateTime.Parse(reopened, System.Globalization.CultureInfo.InvariantCulture);
@@ -32,6 +32,37 @@ public class EnergyTimerTests
         Assert.Equal($"{now.Day},{now.Hour},{now.Minute},{now.Second}", game.Store.GetString("timers"));
         Assert.Equal(new[] { 23, 10, 0, 0 }, DataManager.timers);
         Assert.Equal(180, game.Centre.Energy.powerRecoverT);
+    }
+
+    /// <summary>Closed on 2026-12-23 at 10:00:00 with 5 points, 100 s to the next, at energy level LV.</summary>
+    private static CoreGame SavedWithItsDate(DateTime reopened, int powerLV) =>
+        new CoreGame(reopened).Seed(s =>
+        {
+            s.SetInt("power", 5);
+            s.SetInt("powerTime", 100);
+            s.SetInt("powerLV", powerLV);
+            s.SetString("timers", "23,10,0,0");
+            s.SetString(EnergyRules.SavedAtKey, "2026-12-23T10:00:00");
+        }).Start();
+
+    [Theory]
+    [InlineData("2026-12-23 10:10:00", 2, 8, 40, 2)]     // the same day: e = 600, three points
+    [InlineData("2026-12-23 23:59:59", 3, 25, 0, 3)]     // still unlimited at the end of that day
+    [InlineData("2026-12-24 00:00:05", 2, 25, 0, 0)]     // the next day, a few seconds later: refilled
+    [InlineData("2027-01-23 09:59:00", 2, 25, 0, 0)]     // the same day of the month a month on is another day
+    [InlineData("2027-01-23 10:10:00", 3, 25, 0, 0)]     // unlimited ends with its day, a month on too
+    [InlineData("2027-06-23 10:10:00", 3, 25, 0, 0)]     // and half a year on
+    [InlineData("2026-12-22 10:00:00", 2, 5, 100, 2)]    // the clock went back a day: no refill, no credit
+    [InlineData("2026-12-23 09:00:00", 3, 5, 100, 3)]    // back within the day: no credit, the level kept
+    [InlineData("2029-12-23 10:00:00", 2, 25, 0, 0)]     // years away
+    public void Reopening_is_judged_by_the_full_date_and_time_of_the_last_save(string reopened, int savedLV, int power, int powerTime, int powerLV)
+    {
+        var now = DateTime.Parse(reopened, System.Globalization.CultureInfo.InvariantCulture);
+        var game = SavedWithItsDate(now, savedLV);
+
+        Assert.Equal((power, powerTime, powerLV), (DataManager.power, DataManager.powerTime, DataManager.powerLV));
+        Assert.Equal(now.ToString("yyyy-MM-dd'T'HH:mm:ss"), game.Store.GetString(EnergyRules.SavedAtKey));
+        Assert.Equal($"{now.Day},{now.Hour},{now.Minute},{now.Second}", game.Store.GetString("timers"));
     }
 
     [Fact]
