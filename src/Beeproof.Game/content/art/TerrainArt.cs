@@ -124,18 +124,31 @@ internal static class TerrainArt
         c.DrawPath(surface, stroke);
     }
 
-    /// <summary>The temporary shelf: a pale glassy slab with a dashed outline, so it reads as "not for keeps".</summary>
+    /// <summary>
+    /// The temporary shelf: a see-through pane of light with pale slanting stripes and a dashed outline, and a
+    /// twinkle at each end, so it reads as "here only for now" beside the solid bars and planks.
+    /// </summary>
     private static void DrawShelf(SKCanvas c)
     {
         using var body = Ink.RoundRect(3, 3, 122, 32, 10);
-        using (var fill = Ink.Fill(Palette.WaterLight.WithAlpha(0xc8)))
+        using (var fill = Ink.Fill(Palette.WaterLight.WithAlpha(0xc0)))
             c.DrawPath(body, fill);
-        using (var shine = Ink.Fill(Palette.White.WithAlpha(0x90)))
-            c.DrawRoundRect(SKRect.Create(10, 7, 108, 7), 3.5f, 3.5f, shine);
-        using var dash = SKPathEffect.CreateDash([10, 7], 0);
-        using var stroke = Ink.Stroke(4, Palette.WaterDark.Darker(0.3f));
+        c.Save();
+        c.ClipPath(body, antialias: true);
+        using (var stripe = Ink.Stroke(6, Palette.White.WithAlpha(0xa0)))
+            for (float x = -20; x < 140; x += 16)
+                c.DrawLine(x, 40, x + 26, -4, stripe);
+        c.Restore();
+        using var dash = SKPathEffect.CreateDash([9, 7], 0);
+        using var stroke = Ink.Stroke(5, Palette.WaterDark.Darker(0.45f));
         stroke.PathEffect = dash;
         c.DrawPath(body, stroke);
+        using var twinkle = Ink.Fill(Palette.White);
+        foreach (var x in new[] { 16f, 112f })
+        {
+            using var spark = Ink.Star(x, 19, 9, 3, 4, 1);
+            c.DrawPath(spark, twinkle);
+        }
     }
 
     /// <summary>A bramble of thorny vines with berries on the bottom of the cell; vines meet the tile edges at

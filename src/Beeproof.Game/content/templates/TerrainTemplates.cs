@@ -1,5 +1,6 @@
 using System.Numerics;
 using Beeproof.Engine;
+using Beeproof.Engine.Animation;
 using Beeproof.Engine.Rendering;
 using Beeproof.Game.Content.Art;
 using static Beeproof.Game.Content.Templates.TemplateKit;
@@ -37,13 +38,20 @@ public static class TerrainTemplates
         return root;
     }
 
+    /// <summary>The temporary shelf's looping animation.</summary>
+    public const string ShelfFlicker = "flicker";
+
     /// <summary>Prop 5: a glassy shelf that holds things while the player draws and is gone when the battle starts.</summary>
     public static Node Shelf(TemplateKit kit)
     {
         var root = new Node("5shelf");
         var size = new Vector2(1, 0.3f);
-        kit.PictureChild(root, "pic", ArtNames.Props.Shelf, new Vector2(0, 0.85f), size, SortingOrders.Terrain, MiddleLeft,
+        var pic = kit.PictureChild(root, "pic", ArtNames.Props.Shelf, new Vector2(0, 0.85f), size, SortingOrders.Terrain, MiddleLeft,
             SpriteDrawMode.Sliced);
+        // It flickers softly for as long as it exists, the way nothing solid in the level does.
+        var anim = pic.AddComponent<SkeletonAnimation>();
+        anim.Define(new AnimationClip(ShelfFlicker, 1.4f, (pose, t) => pose.Fade("", 0.8f + 0.2f * MathF.Cos(t / 1.4f * 2 * MathF.PI))));
+        anim.StartAnimation = ShelfFlicker;
         Box(root, size, new Vector2(0.5f, 0.85f));
         return root;
     }
