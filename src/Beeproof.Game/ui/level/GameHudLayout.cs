@@ -23,7 +23,14 @@ public static class GameHudLayout
     /// The aim's box: from the star line's left end to short of the countdown badge (which starts at x 206 of the
     /// top bar), two lines high; a longer aim wraps and shrinks inside it.
     /// </summary>
-    public const float AimX = -85, AimWidth = 500, AimHeight = 70;
+    public const float AimX = -85, AimY = -80, AimWidth = 500, AimHeight = 70;
+
+    /// <summary>
+    /// A first-meeting caption takes the lower line of the aim's box, and the aim moves up to the upper one, so
+    /// both stay in the HUD above the level. The caption may run the width of the screen: it is gone when
+    /// drawing starts, before the countdown badge shows.
+    /// </summary>
+    public const float CaptionWidth = 700, CaptionHeight = 34, AimLiftWithCaption = 18;
 
     public static gameUI Build(Node canvas, SpriteLibrary sprites)
     {
@@ -40,7 +47,12 @@ public static class GameHudLayout
         hud.checkLabel.Alignment = TextAlignment.MiddleLeft;
         hud.checkLabel.OutlineWidth = 4;
         hud.starLineFrame = StarLine(up.Node, sprites, new Vector2(-60, -8));
-        hud.aimLabelFrame = AimLabels(up.Node, english, new Vector2(AimX, -80));
+        hud.aimLabelFrame = AimLabels(up.Node, english, new Vector2(AimX, AimY));
+        hud.meetingLabel = UiNodes.Text(up.Node, "meetingLabel", "", new Vector2(0, AimY - AimHeight / 2 + CaptionHeight / 2),
+            new Vector2(CaptionWidth, CaptionHeight), fontSize: 28);
+        hud.meetingLabel.OutlineWidth = 3;
+        hud.meetingLabel.Color = ArtColors.GoldLight;
+        hud.meetingLabel.Node.SetActive(false);
 
         // As wide as the screen, so the skip button can park beyond its left edge and slide in just inside it.
         var down = UiNodes.Rect(screen.Node, "downFrame", new Vector2(0, 220), new Vector2(0, 130), Bottom);

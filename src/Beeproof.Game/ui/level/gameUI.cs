@@ -55,6 +55,8 @@ public sealed class gameUI : Component, IGameHud
     public Node? coinTopFrame;
     public Node? powerFrame;
     public Node? aimLabelFrame;
+    /// <summary>The one-line caption of a level that brings a prop for the first time; shown until drawing starts.</summary>
+    public Text? meetingLabel;
     public Node? downFrame;
     public Node? starLineFrame;
     /// <summary>Scene position of the bottom bar on screens at least twice as tall as wide; lower ones move it.</summary>
@@ -130,10 +132,13 @@ public sealed class gameUI : Component, IGameHud
         hideGuideFrame();
         int pack = DataManager.levelType;
         int level = Battle?.theCheck ?? 0;
+        var table = GameCentre.instance?.CheckData(pack);
+        string? caption = table == null ? null : FirstMeeting.Caption(table, level, DataManager.isEnglish);
         ScreenFade.Show(Group, ShowSeconds, () =>
         {
             // A player quick enough to start drawing while the HUD fades in needs no guide over the battle.
             if (GameCentre.instance?.LineControl?.currenLine != null || Battle?.drawOver == true) return;
+            ShowMeeting(caption);
             switch (GuideOf(pack, level))
             {
                 case 0: showGuideFrame0(); break;
@@ -150,16 +155,34 @@ public sealed class gameUI : Component, IGameHud
         if (checkLabel != null) checkLabel.Value = level.ToString(CultureInfo.InvariantCulture);
         showTipButton(true);
         showResoulPIc(true, true);
-        ShowAim(pack, Battle?.isBone ?? false);
+        ShowAim(pack, Battle?.isBone ?? false, table == null ? [] : LevelContents.Codes(table, level).ToList());
     }
 
-    /// <summary>Label 0: protect the character; 1: protect it and let it eat the bone; 2 (bee pack): sting the head.</summary>
-    private void ShowAim(int pack, bool isBone)
+    /// <summary>
+    /// Label 0 for the main and head packs' levels without a bone, 1 for those with one, 2 for the bee pack;
+    /// the first two say what this level's props make of the aim (<see cref="LevelAim"/>).
+    /// </summary>
+    private void ShowAim(int pack, bool isBone, IReadOnlyList<PropCode> codes)
     {
         if (aimLabelFrame == null) return;
         int shown = pack == LevelPacks.Bee ? 2 : isBone ? 1 : 0;
         for (int i = 0; i < aimLabelFrame.Children.Count; i++) aimLabelFrame.Children[i].SetActive(i == shown);
+        if (shown < 2 && aimLabelFrame.Children.Count > shown && aimLabelFrame.Children[shown].GetComponent<Text>() is { } label)
+            label.Value = LevelAim.Text(LevelAim.Of(pack, codes), DataManager.isEnglish);
     }
+
+    /// <summary>Shows <paramref name="caption"/> under the aim, which moves up a line to make room; null hides it.</summary>
+    private void ShowMeeting(string? caption)
+    {
+        if (meetingLabel == null) return;
+        meetingLabel.Node.SetActive(caption != null);
+        meetingLabel.Value = caption ?? "";
+        if (aimLabelFrame?.GetComponent<RectTransform>() is { } aim)
+            aim.AnchoredPosition = new Vector2(GameHudLayout.AimX, GameHudLayout.AimY + (caption != null ? GameHudLayout.AimLiftWithCaption : 0));
+    }
+
+    /// <summary>The shown aim label's text, or null.</summary>
+    private string? AimShown() => aimLabelFrame?.Children.FirstOrDefault(c => c.ActiveSelf)?.GetComponent<Text>()?.Value;
 
     public void hideGameUI() => ScreenFade.Hide(Group, HideSeconds);
 
@@ -190,9 +213,13 @@ public sealed class gameUI : Component, IGameHud
         runGuideHand2();
     }
 
-    /// <summary>Closes every guide. The first guide's hand stops at once; level 26's finishes its pass and stops.</summary>
+    /// <summary>
+    /// Closes every guide and the first-meeting caption (drawing has started, or the level is leaving). The first
+    /// guide's hand stops at once; level 26's finishes its pass and stops.
+    /// </summary>
     public void hideGuideFrame()
     {
+        if (meetingLabel is { Node.ActiveSelf: true }) ShowMeeting(null);
         foreach (var frame in new[] { guideFrame, guide1Frame, guide2Frame })
             if (frame is { ActiveSelf: true }) frame.SetActive(false);
         Runtime.Tweens.Kill(GuideId);
@@ -293,6 +320,8 @@ public sealed class gameUI : Component, IGameHud
     {
         [nameof(starNum)] = starNum,
         ["tipButton"] = tipBtn1 is { ActiveSelf: true },
+        ["aim"] = AimShown(),
+        ["caption"] = meetingLabel is { Node.ActiveSelf: true } ? meetingLabel.Value : null,
         ["guide"] = guideFrame is { ActiveSelf: true } ? 0 : guide1Frame is { ActiveSelf: true } ? 1 : guide2Frame is { ActiveSelf: true } ? 2 : null,
         ["nextBtn"] = nextBtn is { ActiveInHierarchy: true } && nextBtn.GetComponent<RectTransform>()!.AnchoredPosition.X > NextParkedX,
         ["result"] = resoulFrame is { Children.Count: >= 2 } r ? r.Children[0].ActiveSelf ? "win" : r.Children[1].ActiveSelf ? "lose" : null : null,
