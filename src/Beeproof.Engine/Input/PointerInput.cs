@@ -11,6 +11,7 @@ public sealed class PointerInput
 {
     private bool rawHeld;
     private Vector2 rawPosition;
+    private Vector2 rawPressPosition;
     private float rawWheel;
     private bool rawEscape;
     private readonly bool[] rawKeys = new bool[Enum.GetValues<EditKey>().Length];
@@ -22,6 +23,13 @@ public sealed class PointerInput
     public bool Pressed { get; private set; }
     public bool Released { get; private set; }
     public Vector2 ScreenPosition { get; private set; }
+
+    /// <summary>
+    /// Where the pointer went down, on the frame of its press: a quick flick may be far from there by the time
+    /// the frame reads it. Equal to <see cref="ScreenPosition"/> on other frames.
+    /// </summary>
+    public Vector2 PressPosition { get; private set; }
+
     /// <summary>Mouse wheel movement this frame in notches (positive away from the player).</summary>
     public float Wheel { get; private set; }
     public bool EscapePressed { get; private set; }
@@ -47,7 +55,11 @@ public sealed class PointerInput
     /// <summary>Sets the pointer state seen by the next frame. A press and release between two frames still count.</summary>
     public void SetPointer(bool held, Vector2 screenPosition)
     {
-        if (held && !rawHeld) pressLatched = true;
+        if (held && !rawHeld && !pressLatched)
+        {
+            pressLatched = true;
+            rawPressPosition = screenPosition;
+        }
         if (!held && rawHeld) releaseLatched = true;
         rawHeld = held;
         rawPosition = screenPosition;
@@ -69,6 +81,7 @@ public sealed class PointerInput
         Released = releaseLatched;
         Held = rawHeld;
         ScreenPosition = rawPosition;
+        PressPosition = Pressed ? rawPressPosition : rawPosition;
         Wheel = rawWheel;
         EscapePressed = rawEscape;
         pressLatched = releaseLatched = rawEscape = false;

@@ -79,12 +79,14 @@ public sealed class Camera : Component
     }
 
     /// <summary>The pointer's position in world units through the main camera (a default camera of size 5 at the origin when none exists).</summary>
-    public static Vector2 PointerWorld(Runtime runtime)
+    public static Vector2 PointerWorld(Runtime runtime) => ScreenWorld(runtime, runtime.Input.ScreenPosition);
+
+    /// <summary>A screen point in world units through the main camera, as <see cref="PointerWorld"/> reads the pointer.</summary>
+    public static Vector2 ScreenWorld(Runtime runtime, Vector2 screen)
     {
         var cam = Main(runtime);
         var s = runtime.Screen;
-        return cam != null ? cam.ScreenToWorld(runtime.Input.ScreenPosition)
-            : ScreenToWorld(runtime.Input.ScreenPosition, Vector2.Zero, 5, s.Width, s.Height);
+        return cam != null ? cam.ScreenToWorld(screen) : ScreenToWorld(screen, Vector2.Zero, 5, s.Width, s.Height);
     }
 
     protected override void Awake()

@@ -89,7 +89,10 @@ public class lineControl : Component
     {
         var input = Runtime.Input;
         bool held = input.Held;
-        return new PointerFrame(input.Pressed && !IsTouchUiObject(), held, input.Released, held ? Camera.PointerWorld(Runtime) : default);
+        // The press frame draws from where the button went down; the way on to the pointer's place now is the
+        // next frame's, so a flick that is already past a wall when its first frame comes still meets it.
+        var at = input.Pressed ? input.PressPosition : input.ScreenPosition;
+        return new PointerFrame(input.Pressed && !IsTouchUiObject(), held, input.Released, held ? Camera.ScreenWorld(Runtime, at) : default);
     }
 
     public void startDraw()
@@ -112,21 +115,53 @@ public class lineControl : Component
         // over a wall must not hide it.
         bool inWall = world.OverlapCircle(p, 0.3f * lineWidth, ProbeLayers, tag: Tags.Wall) != null;
 
-        if (inWall && !TouchWall)
-        {
-            TouchWall = true;
-            if (xuLine != null) xuLine.Position = p;
-            return;
-        }
         if (TouchWall && currenLine.pointsCount >= 2)
         {
             Bridge(world, p, inWall);
             return;
         }
-        if (inWall) return;
+        // The pen travels the way from the last point to the finger, not only the finger's new place: a quick
+        // flick that jumps over a bar between two frames stops where the way meets it, as a slow drag does.
+        if (currenLine.pointsCount >= 1 && WallOnTheWay(world, currenLine.getLastPoint(), p) is { } hit)
+        {
+            StopAtWall(p, hit);
+            return;
+        }
+        if (inWall)
+        {
+            PauseAt(p);
+            return;
+        }
         TouchOverPos = p;
         xuLine?.SetActive(false);
         currenLine.addPoint(p);
+    }
+
+    /// <summary>The first wall the straight way from <paramref name="from"/> to <paramref name="to"/> meets.</summary>
+    private static RaycastHit? WallOnTheWay(PhysicsWorld world, Vector2 from, Vector2 to) =>
+        world.Raycast(from, to - from, Vector2.Distance(from, to), BridgeLayers, tag: Tags.Wall);
+
+    /// <summary>
+    /// Ends the way half a line width short of the wall it met, where the thick line just touches it, and pauses
+    /// there: the line's end is the anchor the gap bridge later starts from.
+    /// </summary>
+    private void StopAtWall(Vector2 p, RaycastHit hit)
+    {
+        var from = currenLine!.getLastPoint();
+        var way = p - from;
+        float reach = MathF.Max(0f, hit.Distance - 0.5f * lineWidth);
+        var stop = from + Vector2.Normalize(way) * reach;
+        currenLine.addPoint(stop);
+        // A stop closer than the line's spacing to its last point is not taken: the bridge then starts from that point.
+        TouchOverPos = currenLine.getLastPoint();
+        PauseAt(p);
+    }
+
+    private void PauseAt(Vector2 p)
+    {
+        if (TouchWall) return;
+        TouchWall = true;
+        if (xuLine != null) xuLine.Position = p;
     }
 
     /// <summary>

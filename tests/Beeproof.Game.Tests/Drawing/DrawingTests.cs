@@ -78,14 +78,39 @@ public class DrawingTests
     }
 
     [Fact]
-    public void A_fast_slide_across_a_thin_wall_never_touches_it_and_draws_straight_across()
+    public void A_fast_slide_across_a_thin_wall_stops_where_the_line_touches_it_and_resumes_only_by_the_bridge()
     {
         var f = Game();
         Hold(f, -1.5f, 1.2f);
         Hold(f, -1.5f, 2.5f);
         Hold(f, -1.5f, 2.8f);
+        Assert.True(f.Control.TouchWall);
+        Assert.True(f.Control.xuLine!.ActiveSelf);
+        var ys = Current(f)!.points.Select(p => p.Y).ToArray();
+        Assert.Equal(2, ys.Length);
+        Assert.Equal(1.2f, ys[0]);
+        Assert.Equal(1.7f - 0.1f, ys[1], 3);
+
+        // Back below the bar and round its left end (x -2), every way is clear again.
+        Hold(f, -2.6f, 1.5f);
         Assert.False(f.Control.TouchWall);
-        Assert.Equal(new[] { 1.2f, 2.5f, 2.8f }, Current(f)!.points.Select(p => p.Y));
+        Hold(f, -2.6f, 2.8f);
+        Hold(f, -1.5f, 3.2f);
+        Assert.False(f.Control.TouchWall);
+        Assert.All(Current(f)!.points, p => Assert.False(p.X > -2 && p.X < -1 && p.Y > 1.7f && p.Y < 2, $"{p} lies in the bar"));
+    }
+
+    [Fact]
+    public void A_flick_already_past_the_bar_at_its_first_frame_starts_where_the_button_went_down_and_stops_at_the_bar()
+    {
+        var f = Game();
+        f.Pointer(true, new Vector2(-1.5f, 1.2f));
+        f.Pointer(true, new Vector2(-1.5f, 2.6f));
+        f.Frames(1);
+        Assert.Equal(new Vector2(-1.5f, 1.2f), Current(f)!.points[0]);
+        f.Frames(1);
+        Assert.True(f.Control.TouchWall);
+        Assert.All(Current(f)!.points, p => Assert.True(p.Y < 1.7f, $"{p} lies on the bar's far side"));
     }
 
     [Fact]

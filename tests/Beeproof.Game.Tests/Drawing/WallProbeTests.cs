@@ -58,6 +58,35 @@ public class WallProbeTests
         AssertOutsideWalls(f, line.points, what);
     }
 
+    /// <summary>Flicks of a few frames each, so that no frame has the finger inside the wall they jump.</summary>
+    public static TheoryData<string, Vector2, Vector2, int> Flicks => new()
+    {
+        { "down over the bar in two frames", new(0.5f, -1.2f), new(0.5f, -3.5f), 2 },
+        { "down over the bar in three frames", new(0.5f, -1.2f), new(0.5f, -3.5f), 3 },
+        { "across the block in three frames", new(0.2f, 1f), new(3.8f, 1f), 3 },
+        { "diagonally across the block's corner", new(0.3f, 2.6f), new(1.8f, -0.6f), 2 },
+        { "across the ramp in two frames", new(-3.8f, 1.3f), new(-1.2f, 1.3f), 2 },
+        { "up through the ramp's slope in two frames", new(-2.3f, 2.5f), new(-2.3f, 0.5f), 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Flicks))]
+    public void A_flick_over_a_wall_stops_where_its_way_meets_the_wall_and_waits_behind_the_guide(string what, Vector2 from, Vector2 to,
+        int frames)
+    {
+        var f = Level();
+        foreach (var p in Path(from, to, frames + 1)) Hold(f, p);
+        var line = f.Control.currenLine!;
+        Assert.True(f.Control.TouchWall, what);
+        Assert.True(f.Control.xuLine!.ActiveSelf, what);
+        AssertOutsideWalls(f, line.points, what);
+        AssertNoSegmentCrossesAWall(f, line.points, what);
+
+        f.Pointer(false, to);
+        f.Frames(1);
+        Assert.True(f.Battle.drawOver, what);
+    }
+
     [Fact]
     public void Leaving_a_bar_below_waits_until_the_straight_path_passes_its_end_then_fills_the_gap()
     {
@@ -81,6 +110,17 @@ public class WallProbeTests
     {
         f.Pointer(true, p);
         f.Frames(1);
+    }
+
+    private static void AssertNoSegmentCrossesAWall(BattleFixture f, IReadOnlyList<Vector2> points, string what)
+    {
+        var world = PhysicsWorld.For(f.Scene);
+        for (int i = 1; i < points.Count; i++)
+        {
+            var d = points[i] - points[i - 1];
+            var hit = world.Raycast(points[i - 1], d, d.Length(), tag: "wall");
+            Assert.True(hit == null, $"{what}: segment {points[i - 1]} -> {points[i]} crosses {hit?.Node.Name}");
+        }
     }
 
     private static void AssertOutsideWalls(BattleFixture f, IEnumerable<Vector2> points, string what)
