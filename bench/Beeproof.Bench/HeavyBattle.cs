@@ -21,9 +21,7 @@ public static class HeavyBattle
     public static Runtime Start()
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = 1, Now = new DateTime(2026, 12, 23, 10, 0, 0) });
-        Platform_SDK.Bind(runtime);
-        DataManager.Init(runtime);
-        EventCenter.Clear();
+        GameSession.Start(runtime);
         DataManager.loadData();
         GameArt.RegisterAll(runtime.Sprites);
         var tables = new[] { Table(), Table(), Table() };

@@ -35,8 +35,8 @@ public sealed class StartupException : Exception
 }
 
 /// <summary>
-/// Prepares the game in a runtime: registers the game's physics layers, binds the player data store and the
-/// platform facade with its host bridge, registers the art, checks the three level tables, registers the two
+/// Prepares the game in a runtime: registers the game's physics layers, starts its game session (player data
+/// bound to its store, the platform facade with its host bridge), registers the art, checks the three level tables, registers the two
 /// scenes and loads the loading scene. Throws
 /// <see cref="StartupException"/> before any frame runs when a level table is missing or broken.
 /// </summary>
@@ -51,11 +51,9 @@ public static class GameBoot
     {
         GameNames.RegisterLayers();
         GameSounds.Preload(runtime.Audio, launch.DataDir == null ? null : new ClipCache(Path.Combine(launch.DataDir, GameSounds.CacheFolder), runtime.Log));
-        Platform_SDK.Bind(runtime);
+        var session = GameSession.Start(runtime);
         // The host bridge reaches the phone activity (on the desktop, the host stand-in installed before this).
-        Platform_SDK.Instance.initSDK(new Android_SDK());
-        DataManager.Init(runtime);
-        EventCenter.Clear();
+        session.Platform.initSDK(new Android_SDK());
         GameArt.RegisterAll(runtime.Sprites);
         runtime.Dumps.Register("data", () => DataManager.Dump());
 

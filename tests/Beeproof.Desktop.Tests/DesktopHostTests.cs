@@ -20,10 +20,9 @@ public class DesktopHostTests : IDisposable
         runtime.Scenes.Register("game", _ => { });
         runtime.Scenes.Load("game");
         host = DesktopHost.Install(runtime, dir, videoSeconds: 3);
-        Platform_SDK.Bind(runtime);
-        DataManager.Init(runtime);
-        Platform_SDK.Instance.initSDK(new Android_SDK(host));
-        sdk = Platform_SDK.Instance;
+        var platform = GameSession.Start(runtime).Platform;
+        platform.initSDK(new Android_SDK(host));
+        sdk = platform;
         runtime.Frame(Dt);
     }
 

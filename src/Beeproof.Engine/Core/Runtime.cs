@@ -11,12 +11,25 @@ namespace Beeproof.Engine;
 /// The engine instance: services, scenes and the frame loop. One frame runs, in this order: input, the
 /// components' Start and Update, the fixed steps of 0.02 s that the accumulated time calls for (each
 /// dispatching its contact callbacks), tweens and timed sequences, deferred destroys, and last any scene switch.
-/// Everything runs on the calling thread.
+/// Everything runs on the calling thread. Several runtimes may run at once, each on a thread of its own: the
+/// runtime whose frame a thread runs is that thread's <see cref="Current"/>.
 /// </summary>
 public sealed class Runtime
 {
     public const float FixedStep = 0.02f;
     private double fixedAccumulator;
+
+    [ThreadStatic] private static Runtime? current;
+    [ThreadStatic] private static Runtime? framing;
+
+    /// <summary>
+    /// The runtime this thread last ran a frame of or made current (null before either). Code that is reached
+    /// without a node of its own (static game-wide helpers) finds its game through it.
+    /// </summary>
+    public static Runtime? Current => current;
+
+    /// <summary>Makes this runtime the thread's <see cref="Current"/>: before work done outside its frames (building a game, a test's setup).</summary>
+    public void MakeCurrent() => current = this;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -84,6 +97,22 @@ public sealed class Runtime
 
     /// <summary>Runs one frame of <paramref name="dt"/> seconds.</summary>
     public void Frame(float dt)
+    {
+        // A frame run inside another runtime's frame (a picture painted by a runtime of its own) hands the thread back at its end.
+        var outer = framing;
+        framing = current = this;
+        try
+        {
+            RunFrame(dt);
+        }
+        finally
+        {
+            framing = outer;
+            if (outer != null) current = outer;
+        }
+    }
+
+    private void RunFrame(float dt)
     {
         DeltaTime = dt;
         Input.BeginFrame();

@@ -5,7 +5,7 @@ using Beeproof.Game.Core;
 namespace Beeproof.Game.Audio;
 
 /// <summary>
-/// Plays the music and the short sounds. One live instance, reached through <see cref="Instance"/>; the play
+/// Plays the music and the short sounds. One live instance per game, reached through <see cref="Instance"/>; the play
 /// operations are static so any screen or actor can call them. It owns two sources: <see cref="UISource"/> for
 /// clicks and the win and lose sounds (full volume, so a new sound there cuts off the last one) and
 /// <see cref="musicSource"/> for the looping music at half volume. Actor sounds play on the actor's own source
@@ -16,7 +16,8 @@ public sealed class soundManager : Component
 {
     public const float MusicVolume = 0.5f;
 
-    public static soundManager? Instance { get; private set; }
+    /// <summary>The sound manager of the game this thread runs (<see cref="GameSession.Current"/>).</summary>
+    public static soundManager? Instance => GameSession.CurrentOrNull?.Sound;
 
     public AudioSource UISource { get; private set; } = null!;
     public AudioSource musicSource { get; private set; } = null!;
@@ -53,16 +54,19 @@ public sealed class soundManager : Component
     }
 
     /// <summary>The live instance, if it belongs to a scene that still runs.</summary>
-    private static soundManager? Live => Instance is { IsDestroyed: false, Node.IsDestroyPending: false } ? Instance : null;
+    private static soundManager? Live => LiveOf(Instance);
+
+    private static soundManager? LiveOf(soundManager? m) => m is { IsDestroyed: false, Node.IsDestroyPending: false } ? m : null;
 
     protected override void Awake()
     {
-        if (Live != null && Live != this && Live.Node.Runtime == Node.Runtime)
+        var session = GameSession.Of(Runtime);
+        if (LiveOf(session.Sound) is { } live && live != this)
         {
             Node.Destroy();
             return;
         }
-        Instance = this;
+        session.Sound = this;
         UISource = Node.AddComponent<AudioSource>();
         musicSource = Node.AddComponent<AudioSource>();
         playMainBgm(true);

@@ -4,9 +4,10 @@ using Beeproof.Engine.Services;
 namespace Beeproof.Game.Core;
 
 /// <summary>
-/// Everything the player owns and has reached, kept in the stored-settings store. All members are static:
-/// <see cref="Init(Runtime)"/> binds the store of a running game and resets every member to its pre-load
-/// value; <see cref="loadData"/> then reads the stored keys (a fresh store gives the defaults). Whoever changes
+/// Everything the player owns and has reached, kept in the stored-settings store. The members are static and
+/// reach the <see cref="PlayerData"/> of the game this thread runs (<see cref="GameSession.Current"/>):
+/// <see cref="Init(Runtime)"/> gives a game fresh pre-load values bound to its store; <see cref="loadData"/>
+/// then reads the stored keys (a fresh store gives the defaults). Whoever changes
 /// a persisted member calls <see cref="saveData"/> or <see cref="saveLevelData"/> right after; nothing is saved
 /// on exit. A stored value that does not parse in its format is read as that key's default and logged with its
 /// raw text; the stored value stays until the next save writes a sound one.
@@ -24,58 +25,50 @@ public static class DataManager
     public const int ReportHadLimit = 200;
     public static readonly string[] LevelListKeys = { "checkS_1", "checkS_2", "checkS_3", "checkS_user" };
 
-    public static int maxPower = 25;
-    public static int power;
-    public static int money;
+    // The members are those of the current game's player data (see GameSession.Current): each game has its own.
+    private static PlayerData P => GameSession.Current.Player;
+
+    public static int maxPower { get => P.maxPower; set => P.maxPower = value; }
+    public static int power { get => P.power; set => P.power = value; }
+    public static int money { get => P.money; set => P.money = value; }
     /// <summary>Pack being played: 0 main, 1 bee, 2 head. Not stored.</summary>
-    public static int levelType;
+    public static int levelType { get => P.levelType; set => P.levelType = value; }
     /// <summary>Per pack, the level the player has advanced to.</summary>
-    public static int[] levels = new int[PackCount];
+    public static int[] levels { get => P.levels; set => P.levels = value; }
     /// <summary>Per pack, the highest level number of its table; set when the tables load. Not stored.</summary>
-    public static int[] maxLevel = new int[PackCount];
-    public static int[] levelUnlock = new int[PackCount];
-    public static int keyNum;
+    public static int[] maxLevel { get => P.maxLevel; set => P.maxLevel = value; }
+    public static int[] levelUnlock { get => P.levelUnlock; set => P.levelUnlock = value; }
+    public static int keyNum { get => P.keyNum; set => P.keyNum = value; }
     /// <summary>Energy level bought by videos today, 0 to 3 (3: unlimited). Read by the game centre at its start.</summary>
-    public static int powerLV;
-    public static int skinChoice;
-    public static List<int> skinHad = new();
+    public static int powerLV { get => P.powerLV; set => P.powerLV = value; }
+    public static int skinChoice { get => P.skinChoice; set => P.skinChoice = value; }
+    public static List<int> skinHad { get => P.skinHad; set => P.skinHad = value; }
     /// <summary>Day of month, hour, minute, second of the last energy save.</summary>
-    public static int[] timers = new int[4];
-    public static int powerTime;
-    public static bool hadAddDesk;
-    public static bool isVoice;
-    public static bool isDog;
-    public static bool isEnglish;
+    public static int[] timers { get => P.timers; set => P.timers = value; }
+    public static int powerTime { get => P.powerTime; set => P.powerTime = value; }
+    public static bool hadAddDesk { get => P.hadAddDesk; set => P.hadAddDesk = value; }
+    public static bool isVoice { get => P.isVoice; set => P.isVoice = value; }
+    public static bool isDog { get => P.isDog; set => P.isDog = value; }
+    public static bool isEnglish { get => P.isEnglish; set => P.isEnglish = value; }
     /// <summary>Per pack, the progress list: "level_stars" entries in the order the levels were first reached.</summary>
-    public static List<string>[] levelList = NewLevelLists();
+    public static List<string>[] levelList { get => P.levelList; set => P.levelList = value; }
     /// <summary>Analytics events already reported once (page + name + type).</summary>
-    public static List<string> ReportHad = new();
+    public static List<string> ReportHad { get => P.ReportHad; set => P.ReportHad = value; }
 
-    private static SettingsStore? store;
-    private static GameLog? log;
-    private static string language = SystemLanguage.English;
+    /// <summary>The settings store the current game's data is kept in.</summary>
+    public static SettingsStore Store => P.Store;
 
-    /// <summary>The settings store the data is kept in; set by <see cref="Init(Runtime)"/>.</summary>
-    public static SettingsStore Store => store ?? throw new InvalidOperationException("DataManager is not bound to a game: call DataManager.Init first");
+    /// <summary>Gives the game of <paramref name="runtime"/> fresh player data bound to its store, log and language, and makes it current.</summary>
+    public static void Init(Runtime runtime) => GameSession.Of(runtime).ResetPlayer();
 
-    /// <summary>Binds the store, log and language of <paramref name="runtime"/> and resets every member.</summary>
-    public static void Init(Runtime runtime) => Init(runtime.Settings, runtime.Log, runtime.Language);
-
+    /// <summary>
+    /// Gives the current game (a bare one of its own when this thread runs none) fresh player data bound to
+    /// <paramref name="settings"/>.
+    /// </summary>
     public static void Init(SettingsStore settings, GameLog gameLog, string systemLanguage)
     {
-        store = settings;
-        log = gameLog;
-        language = systemLanguage;
-        maxPower = 25;
-        power = money = levelType = keyNum = powerLV = skinChoice = powerTime = 0;
-        levels = new int[PackCount];
-        maxLevel = new int[PackCount];
-        levelUnlock = new int[PackCount];
-        skinHad = new List<int>();
-        timers = new int[4];
-        hadAddDesk = isVoice = isDog = isEnglish = false;
-        levelList = NewLevelLists();
-        ReportHad = new List<string>();
+        var runtime = Runtime.Current ?? new Runtime(new RuntimeOptions { Settings = settings, Log = gameLog, Language = systemLanguage });
+        GameSession.Of(runtime).ResetPlayer(new PlayerData(settings, gameLog, systemLanguage));
     }
 
     public static void loadData()
@@ -94,7 +87,7 @@ public static class DataManager
         keyNum = s.GetInt("keyNum", 1);
         isVoice = !s.HasKey("voice") || s.GetInt("voice", 1) == 1;
         hadAddDesk = s.HasKey("hadAddDesk");
-        isEnglish = language != SystemLanguage.ChineseSimplified;
+        isEnglish = P.Language != SystemLanguage.ChineseSimplified;
         ReportHad = s.HasKey("ReportHad") ? ToolLogic.StringToList_Str(s.GetString("ReportHad")) : new List<string>();
         loadCheckData();
     }
@@ -283,7 +276,7 @@ public static class DataManager
     }
 
     private static void Unreadable(string key, string raw, string expected, string fallback) =>
-        log?.Info($"DataManager: stored \"{key}\" is \"{raw}\", not {expected}; using {fallback} until the next save");
+        P.Log.Info($"DataManager: stored \"{key}\" is \"{raw}\", not {expected}; using {fallback} until the next save");
 
-    private static List<string>[] NewLevelLists() => Enumerable.Range(0, PackCount).Select(_ => new List<string>()).ToArray();
+    internal static List<string>[] NewLevelLists() => Enumerable.Range(0, PackCount).Select(_ => new List<string>()).ToArray();
 }

@@ -1,13 +1,13 @@
 namespace Beeproof.Game.Core;
 
 /// <summary>
-/// Process-wide listeners by event type. All listeners of one event share one callback kind; an event without
+/// The current game's listeners by event type (each <see cref="GameSession"/> has its own). All listeners of one event share one callback kind; an event without
 /// listeners has no entry. A broadcast runs the listeners registered when it began, in registration order, and
-/// a listener that throws stops the ones after it. Main thread only.
+/// a listener that throws stops the ones after it. The game's thread only.
 /// </summary>
 public static class EventCenter
 {
-    private static readonly Dictionary<EventType, Delegate?> m_EventTable = new();
+    private static Dictionary<EventType, Delegate?> m_EventTable => GameSession.Current.Listeners;
 
     /// <summary>Event types that currently have an entry (for diagnostics and tests).</summary>
     public static IReadOnlyCollection<EventType> Registered => m_EventTable.Keys;

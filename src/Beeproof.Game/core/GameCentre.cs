@@ -24,7 +24,12 @@ public sealed class GameCentre : Component
     public const float DesignRatio = 750f / 1334f;
     public const int KeyTipSeconds = 120;
 
-    public static GameCentre? instance;
+    /// <summary>The game centre of the game this thread runs (<see cref="GameSession.Current"/>).</summary>
+    public static GameCentre? instance
+    {
+        get => GameSession.CurrentOrNull?.Centre;
+        set => GameSession.Current.Centre = value;
+    }
 
     // Scene values, assigned by the scene builder before the scene starts.
     public Canvas? mainCanvas;
@@ -92,12 +97,13 @@ public sealed class GameCentre : Component
 
     protected override void Awake()
     {
-        if (instance is { IsDestroyed: false } live && live != this && live.Node.Runtime == Node.Runtime)
+        var session = GameSession.Of(Runtime);
+        if (session.Centre is { IsDestroyed: false } live && live != this)
         {
             Destroy();
             return;
         }
-        instance = this;
+        session.Centre = this;
         built = new ScreenFit(mainCamera?.OrthographicSize ?? 0, backGround?.LocalScale ?? System.Numerics.Vector2.One,
             mainCanvas?.MatchWidthOrHeight ?? 0);
         fitScreen();
@@ -111,9 +117,10 @@ public sealed class GameCentre : Component
 
     protected override void OnDestroy()
     {
-        if (instance != this) return;
+        var session = GameSession.Of(Runtime);
+        if (session.Centre != this) return;
         Runtime.Screen.Resized -= fitScreen;
-        instance = null;
+        session.Centre = null;
     }
 
     /// <summary>Fits camera, background and UI to the current screen; a minimised (empty) screen changes nothing.</summary>

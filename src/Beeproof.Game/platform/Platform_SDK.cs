@@ -5,61 +5,32 @@ namespace Beeproof.Game.Platform;
 
 /// <summary>
 /// The one facade every platform call goes through. It forwards to the implementation installed with
-/// <see cref="initSDK"/> and does nothing until one is. It lives on the scene object "Platform", kept across
+/// <see cref="initSDK"/> and does nothing until one is; each game has its own. It lives on the scene object "Platform", kept across
 /// scene changes, which is where the host sends its results (see <see cref="HostMessages"/>).
 /// </summary>
 public sealed class Platform_SDK : Component, SDK_Interface, IHostMessageReceiver
 {
     public const string ObjectName = "Platform";
-    private static readonly object padlock = new();
-    private static Platform_SDK? instance;
-    private static Runtime? runtime;
-    private Runtime? home;
-
     /// <summary>The installed implementation; null until <see cref="initSDK"/>.</summary>
     public SDK_Interface? SDK { get; private set; }
 
     /// <summary>
-    /// Tells the facade which running game it belongs to, so <see cref="Instance"/> creates its object there.
-    /// Called once at start-up, before the first access. Without it the facade still forwards calls, but its
-    /// object is in no scene and cannot receive host messages.
+    /// The facade of the game this thread runs (<see cref="GameSession.Platform"/>): the first access creates the
+    /// object "Platform" with this component and keeps it across scene changes; later accesses return the same one.
     /// </summary>
-    public static void Bind(Runtime game)
-    {
-        lock (padlock) runtime = game;
-    }
+    public static Platform_SDK Instance => GameSession.Current.Platform;
 
-    /// <summary>
-    /// The single facade. The first access (per bound game) creates the object "Platform" with this component
-    /// and keeps it across scene changes; later accesses return the same one.
-    /// </summary>
-    public static Platform_SDK Instance
-    {
-        get
-        {
-            var current = instance;
-            if (IsLive(current)) return current!;
-            lock (padlock)
-            {
-                if (!IsLive(instance)) instance = Create();
-                return instance!;
-            }
-        }
-    }
-
-    private static bool IsLive(Platform_SDK? sdk) => sdk != null && !sdk.Node.IsDestroyed && sdk.home == runtime;
-
-    private static Platform_SDK Create()
+    /// <summary>Makes the facade's object in <paramref name="runtime"/>, kept across its scene changes.</summary>
+    internal static Platform_SDK Create(Runtime runtime)
     {
         var node = new Node(ObjectName);
         var sdk = node.AddComponent<Platform_SDK>();
-        sdk.home = runtime;
-        runtime?.Scenes.DontDestroyOnLoad(node);
+        runtime.Scenes.DontDestroyOnLoad(node);
         return sdk;
     }
 
     /// <summary>Writes a diagnostic line to the bound game's log.</summary>
-    internal static void Log(string line) => runtime?.Log.Info(line);
+    internal static void Log(string line) => GameSession.CurrentOrNull?.Runtime.Log.Info(line);
 
     public void initSDK(SDK_Interface theSdk) => SDK = theSdk;
 

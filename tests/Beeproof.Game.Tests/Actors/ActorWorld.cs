@@ -15,19 +15,17 @@ namespace Beeproof.Game.Tests.Actors;
 /// frame, a battle manager in the game centre's slot with a level being played, and builders for bees,
 /// characters and bodies. The SDK facade records its calls.
 /// </summary>
-internal sealed class ActorWorld : IDisposable
+internal sealed class ActorWorld
 {
     public const float Step = Runtime.FixedStep;
 
     public ActorWorld(int seed = 1, int pack = 0, int level = 1)
     {
-        EventCenter.Clear();
+        Runtime = new Runtime(new RuntimeOptions { Seed = seed, Now = new DateTime(2026, 12, 23, 10, 0, 0) });
+        (var sdk, Sdk) = SdkSpy.Create();
+        GameSession.Start(Runtime, sdk);
         DataManager.levelType = pack;
         DataManager.skinChoice = 1;
-        Runtime = new Runtime(new RuntimeOptions { Seed = seed, Now = new DateTime(2026, 12, 23, 10, 0, 0) });
-        Platform_SDK.Bind(Runtime);
-        (var sdk, Sdk) = SdkSpy.Create();
-        Platform_SDK.Instance.initSDK(sdk);
         Runtime.Scenes.Register("level", _ => { });
         Runtime.Scenes.Load("level");
         Runtime.Frame(Step);
@@ -57,12 +55,6 @@ internal sealed class ActorWorld : IDisposable
     public List<string> Outcomes => Sdk.Calls
         .Where(c => c.Method == "ReportNormalType" && c.Args[1] is string name && (name.StartsWith("winGame_") || name.StartsWith("loseGame_")))
         .Select(c => ((string)c.Args[1]!).StartsWith("win") ? "win" : "lose").ToList();
-
-    public void Dispose()
-    {
-        GameCentre.instance = null;
-        EventCenter.Clear();
-    }
 
     /// <summary>Runs frames of exactly one fixed step each.</summary>
     public void Steps(int n)

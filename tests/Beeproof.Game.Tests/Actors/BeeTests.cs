@@ -14,7 +14,7 @@ public class BeeTests
     [InlineData(2f, -1)]
     public void Launch_pushes_away_from_the_middle_side_then_stops_and_chases_after_0_3_s(float x, int side)
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var target = w.Add("target", new Vector2(-side * 3, 4));
         var b = w.Bee(new Vector2(x, 0), target);
         var body = b.Node.GetComponent<Body>()!;
@@ -37,7 +37,7 @@ public class BeeTests
     [Fact]
     public void Small_bee_shows_its_small_frames_and_flutters_big_bee_widens_and_pulses_its_mark()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var small = w.Bee(new Vector2(-2, 0), null);
         var big = w.Bee(new Vector2(2, 0), null, big: true, name: "BigBee0");
         w.Steps(1);
@@ -80,7 +80,6 @@ public class BeeTests
     public void Flying_into_the_line_recoils_away_from_the_target_and_resumes_after_0_2_s()
     {
         var (w, b, _) = FlyIntoLine(3);
-        using var _w = w;
         var body = b.Node.GetComponent<Body>()!;
         int steps = 0;
         while (b.theState == BeeState.Fly && steps++ < 60) w.Steps(1);
@@ -101,7 +100,6 @@ public class BeeTests
         for (int seed = 1; seed <= seeds; seed++)
         {
             var (w, b, _) = FlyIntoLine(seed);
-            using var _w = w;
             int steps = 0;
             while (b.theState == BeeState.Fly && steps++ < 60) w.Steps(1);
             w.Steps(11);
@@ -122,7 +120,7 @@ public class BeeTests
     [InlineData(1)]
     public void Side_step_straight_below_the_target_goes_along_plus_x_whatever_the_side(int side)
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var target = w.Add("target", new Vector2(-0.5f, 3));
         var b = w.Bee(Vector2.Zero, target);
         w.Steps(1);
@@ -138,7 +136,7 @@ public class BeeTests
     [InlineData(9)]
     public void Touching_a_trap_kills_for_good_and_the_bee_is_gone_a_second_later(int launchSteps)
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var target = w.Add("target", new Vector2(3, -0.5f));
         var b = w.Bee(new Vector2(-1, 0), target);
         w.Steps(launchSteps);
@@ -160,7 +158,6 @@ public class BeeTests
     public void A_bee_destroyed_by_a_reset_during_its_recoil_pause_causes_nothing_later()
     {
         var (w, b, _) = FlyIntoLine(5);
-        using var _w = w;
         int steps = 0;
         while (b.theState == BeeState.Fly && steps++ < 60) w.Steps(1);
         Assert.Equal(BeeState.Back, b.theState);
@@ -176,7 +173,7 @@ public class BeeTests
     [Fact]
     public void A_bee_dying_leaves_a_same_named_bee_of_another_hive_flying()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var target = w.Add("target", new Vector2(3, 4));
         var doomed = w.Bee(new Vector2(-3, 0), target);
         w.Steps(1);
@@ -194,7 +191,7 @@ public class BeeTests
     [InlineData(true, -3.5f, -2f)]
     public void A_small_bee_shoves_what_it_touches_toward_its_target_a_big_bee_against_it(bool big, float minVy, float maxVy)
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var target = w.Add("target", new Vector2(-2.5f, 20));
         var b = w.Bee(new Vector2(-2, 0), target, big);
         // Just touching the bee's side: the contact itself pushes sideways, so the vertical motion is the shove.

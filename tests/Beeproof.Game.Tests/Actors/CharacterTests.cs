@@ -23,7 +23,7 @@ public class CharacterTests
     [Fact]
     public void Master_bites_show_the_plaster_then_kill_on_the_third_and_each_vibrates()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var m = Master(w, Vector2.Zero);
         w.Steps(1);
         var seen = new List<(bool bitten, bool dead, int loses)>();
@@ -43,7 +43,7 @@ public class CharacterTests
     [InlineData("Water", true)]
     public void On_a_hazard_master_dies_of_ground_and_water_but_not_of_traps(string layer, bool dies)
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var m = Master(w, new Vector2(0, 0.2f));
         w.Wall("hazard", new Vector2(0.5f, -0.5f), new Vector2(3, 1), layer: layer);
         w.Seconds(0.5f);
@@ -56,7 +56,7 @@ public class CharacterTests
     [InlineData("Water")]
     public void Head_dies_of_any_hazard_with_the_death_picture_and_reports_it(string layer)
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var h = w.Head(new Vector2(0, 0.2f));
         w.Wall("hazard", new Vector2(0.5f, -0.5f), new Vector2(3, 1), layer: layer);
         w.Seconds(0.5f);
@@ -69,7 +69,7 @@ public class CharacterTests
     [Fact]
     public void Head_ignores_solid_contacts_while_drawing_but_not_hazard_triggers()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var h = w.Head(Vector2.Zero, gravityScale: 0);
         w.Ball("Bee0", new Vector2(0.5f, 1.3f), tag: "Bee", gravityScale: 1);
         w.Wall("spikes", new Vector2(-0.6f, 0.5f), new Vector2(0.4f, 1), layer: "trap");
@@ -89,7 +89,7 @@ public class CharacterTests
     [InlineData(new[] { "Bee", "rain", "Bee" }, "win", false)]
     public void In_the_bee_pack_a_third_sting_wins_crying_and_a_third_rain_drop_kills(string[] hits, string outcome, bool deathPicture)
     {
-        using var w = new ActorWorld(pack: 1);
+        var w = new ActorWorld(pack: 1);
         var h = w.Head(Vector2.Zero);
         w.Steps(1);
         var anim = ActorWorld.SkinAnimation(h);
@@ -112,7 +112,7 @@ public class CharacterTests
     [Fact]
     public void Bitten_head_still_eats_the_bone_and_a_third_sting_still_ends_it()
     {
-        using var w = new ActorWorld(pack: 1);
+        var w = new ActorWorld(pack: 1);
         w.Battle.isBone = true;
         w.Wall("floor", new Vector2(0.5f, -0.5f), new Vector2(4, 1));
         var h = w.Head(Vector2.Zero);
@@ -140,7 +140,7 @@ public class CharacterTests
     [InlineData(11, "skin1")]
     public void Skin_choice_picks_the_skin_by_its_one_based_number(int choice, string worn)
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         DataManager.skinChoice = choice;
         var h = w.Head(Vector2.Zero);
         w.Steps(1);

@@ -32,7 +32,7 @@ public class HiveTests
     [InlineData(1, 3, true)]
     public void The_capsule_is_solid_in_the_bee_pack_and_three_main_levels_only(int pack, int level, bool solid)
     {
-        using var w = new ActorWorld(pack: pack, level: level);
+        var w = new ActorWorld(pack: pack, level: level);
         var hive = Hive(w, Vector2.Zero);
         w.Steps(1);
         Assert.Equal(!solid, hive.Node.GetComponent<CapsuleShape>()!.IsTrigger);
@@ -45,7 +45,7 @@ public class HiveTests
     [InlineData(0.5f, -0.2f)]
     public void Bee_pack_marks_sit_beside_the_hive_towards_the_middle_and_show_one_by_one(float x, float markX)
     {
-        using var w = new ActorWorld(pack: 1);
+        var w = new ActorWorld(pack: 1);
         var hive = Hive(w, new Vector2(x, 0));
         w.Steps(1);
         var group = hive.Node.GetChild(1);
@@ -75,7 +75,7 @@ public class HiveTests
     [Fact]
     public void Bee_pack_hive_releases_its_bees_on_the_first_strike_only_and_hides_its_marks()
     {
-        using var w = new ActorWorld(pack: 1);
+        var w = new ActorWorld(pack: 1);
         var hive = Hive(w, Vector2.Zero);
         OneBee(w, hive);
         w.Ball("line", new Vector2(0.5f, 2.2f), layer: "Line");
@@ -90,7 +90,7 @@ public class HiveTests
     [Fact]
     public void Main_pack_strikes_on_a_solid_hive_release_nothing()
     {
-        using var w = new ActorWorld(pack: 0, level: 20);
+        var w = new ActorWorld(pack: 0, level: 20);
         var hive = Hive(w, Vector2.Zero);
         OneBee(w, hive);
         w.Ball("line", new Vector2(0.5f, 2.2f), layer: "Line");
@@ -102,7 +102,7 @@ public class HiveTests
     [Fact]
     public void An_empty_mark_group_shows_and_schedules_nothing_more()
     {
-        using var w = new ActorWorld(pack: 1);
+        var w = new ActorWorld(pack: 1);
         var hive = Hive(w, Vector2.Zero, hints: 0);
         w.Steps(1);
         Assert.True(hive.Node.GetChild(1).ActiveSelf);

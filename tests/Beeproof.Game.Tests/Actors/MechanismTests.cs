@@ -12,7 +12,7 @@ public class MechanismTests
     [Fact]
     public void Saw_blade_turns_half_a_turn_per_second_forward_without_pausing()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var saw = w.Add("25saw", Vector2.Zero, w.CheckFrame);
         var blade = w.Add("blade", new Vector2(0.5f, 0.5f), saw);
         saw.AddComponent<saw_25>();
@@ -46,7 +46,7 @@ public class MechanismTests
     [Fact]
     public void Fist_facing_up_punches_its_block_up_and_shoves_only_during_the_punch()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var (fist, kuai) = Fist(w, Vector2.Zero, "U");
         Assert.Equal(new Vector3(0, 1, 0), kuai.dirForce);
         var (above, aboveBody) = w.Ball("above", new Vector2(0.5f, 1.2f), gravityScale: 0);
@@ -77,7 +77,7 @@ public class MechanismTests
     [Fact]
     public void Fist_with_an_unknown_direction_still_punches_but_shoves_along_nothing()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var (_, kuai) = Fist(w, Vector2.Zero, "Q");
         Assert.Equal(Vector3.Zero, kuai.dirForce);
         w.Steps(1);
@@ -94,7 +94,7 @@ public class MechanismTests
     [Fact]
     public void Destroying_a_fist_stops_every_run_loop_the_saws_too()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var (fist, _) = Fist(w, Vector2.Zero, "R");
         var saw = w.Add("25saw", new Vector2(3, 0), w.CheckFrame);
         var blade = w.Add("blade", Vector2.Zero, saw);
@@ -128,7 +128,7 @@ public class MechanismTests
     [Fact]
     public void Cloud_drops_one_drop_every_0_2_s_between_0_2_and_1_8_right_of_it_until_it_is_destroyed()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var cloud = Cloud(w, new Vector2(-1, 3));
         w.Steps(1);
         cloud.DropRain();
@@ -152,7 +152,7 @@ public class MechanismTests
     [Fact]
     public void A_drop_touching_two_things_in_one_step_is_spent_once_and_gone_0_05_s_later()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         w.Wall("left", new Vector2(-0.3f, 0), new Vector2(0.5f, 1));
         w.Wall("right", new Vector2(0.3f, 0), new Vector2(0.5f, 1));
         var cloud = Cloud(w, Vector2.Zero);
@@ -173,7 +173,7 @@ public class MechanismTests
     [Fact]
     public void A_long_rain_lets_its_spent_drops_fall_again_instead_of_making_new_ones()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         w.Wall("floor", new Vector2(0, -1), new Vector2(6, 0.5f));
         var cloud = Cloud(w, new Vector2(-1, 1));
         w.Steps(1);

@@ -12,7 +12,7 @@ public class PropTests
     [Fact]
     public void Stone_ignores_touches_before_drawing_ends_and_bees_then_crumbles_2_s_after_the_first_touch()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         w.Battle.drawOver = false;
         var (stoneNode, anim) = w.Stone(new Vector2(0, 0));
         var stone = stoneNode.GetComponent<stone_16>()!;
@@ -44,7 +44,7 @@ public class PropTests
     [Fact]
     public void Destroying_any_stone_cancels_every_pending_crumble()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var (a, _) = w.Stone(new Vector2(-2, 0), "16a");
         var (b, _) = w.Stone(new Vector2(2, 0), "16b");
         w.Ball("ballA", new Vector2(-1.5f, 1.3f));
@@ -58,7 +58,7 @@ public class PropTests
     [Fact]
     public void Head_resting_on_a_stone_starts_it_once_and_the_stone_opens_2_s_later_even_if_the_head_left()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var (stoneNode, anim) = w.Stone(new Vector2(0, -1));
         var h = w.Head(new Vector2(0, 0.05f));
         w.Seconds(0.3f);
@@ -93,7 +93,7 @@ public class PropTests
     [Fact]
     public void Balloon_rises_once_drawing_ends_survives_the_line_and_a_bee_pops_it_and_lets_go()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var (prop, balloon, spring, _) = Balloon(w);
         w.Steps(1);
         EventCenter.Broadcast(EventType.DrawOver);
@@ -133,7 +133,7 @@ public class PropTests
     [InlineData("gunBubble", "Default", true)]
     public void Level_bubbles_pop_only_on_bees_and_traps_small_bubbles_on_anything(string name, string layer, bool pops)
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var (bubble, _) = Bubble(w, name, new Vector2(0, 0));
         w.Ball("toucher", new Vector2(0, 1), layer: layer);
         for (int i = 0; i < 20 && !bubble.hadBoom; i++) w.Steps(1);
@@ -152,7 +152,7 @@ public class PropTests
     [Fact]
     public void Two_small_bubbles_meeting_both_pop_and_level_bubbles_hang_once_drawing_ends()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var (level, levelBody) = Bubble(w, "2popo", new Vector2(3, 0), gravityScale: 1);
         w.Steps(1);
         EventCenter.Broadcast(EventType.DrawOver);
@@ -186,7 +186,7 @@ public class PropTests
     [Fact]
     public void Gun_facing_up_fires_eight_bubbles_a_burst_with_a_little_sideways_spread()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var gun = Gun(w, "U");
         var barrel = gun.Node.GetChild(0);
         Assert.Equal((new Vector2(0, 1), -90f), (barrel.LocalPosition, barrel.LocalRotation));
@@ -219,7 +219,7 @@ public class PropTests
     [Fact]
     public void A_burst_after_the_level_ended_fires_nothing_but_shots_already_scheduled_still_fire()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         Gun(w, "L");
         w.Steps(1);
         EventCenter.Broadcast(EventType.DrawOver);
@@ -236,7 +236,7 @@ public class PropTests
     [Fact]
     public void A_gun_firing_all_battle_long_shoots_its_popped_bubbles_again()
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         w.Wall("target", new Vector2(-2f, 0.5f), new Vector2(0.5f, 3));
         Gun(w, "L");
         w.Steps(1);
@@ -269,7 +269,7 @@ public class PropTests
     [InlineData("X", 0f, 0f, 0f, 1f)]
     public void Gun_turns_its_barrel_to_the_direction(string dir, float x, float y, float rotation, float scaleX)
     {
-        using var w = new ActorWorld();
+        var w = new ActorWorld();
         var barrel = Gun(w, dir).Node.GetChild(0);
         Assert.Equal((new Vector2(x, y), rotation, scaleX), (barrel.LocalPosition, barrel.LocalRotation, barrel.LocalScale.X));
     }

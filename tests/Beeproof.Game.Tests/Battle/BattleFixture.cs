@@ -27,13 +27,10 @@ internal sealed class BattleFixture
     public BattleFixture(Dictionary<int, Row[]> mainPack, int seed = 1, Dictionary<int, Row[]>? beePack = null)
     {
         Runtime = new Runtime(new RuntimeOptions { Seed = seed, Now = new DateTime(2026, 12, 23, 10, 0, 0) });
-        Platform_SDK.Bind(Runtime);
-        DataManager.Init(Runtime);
-        EventCenter.Clear();
-        DataManager.loadData();
         var (sdk, spy) = SdkSpy.Create();
         Sdk = spy;
-        Platform_SDK.Instance.initSDK(sdk);
+        GameSession.Start(Runtime, sdk);
+        DataManager.loadData();
         GameArt.RegisterAll(Runtime.Sprites);
         var tables = new[] { Table(mainPack), Table(beePack ?? new()), Table(new()) };
         Runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables));

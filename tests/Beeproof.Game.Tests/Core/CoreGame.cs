@@ -25,9 +25,7 @@ internal sealed class CoreGame
     {
         Log = new GameLog(null, echoToStderr: false);
         Runtime = new Runtime(new RuntimeOptions { Now = now, Log = Log, Language = language, ScreenWidth = width, ScreenHeight = height });
-        Platform_SDK.Bind(Runtime);
-        DataManager.Init(Runtime);
-        EventCenter.Clear();
+        GameSession.Start(Runtime);
         GameArt.RegisterAll(Runtime.Sprites);
     }
 

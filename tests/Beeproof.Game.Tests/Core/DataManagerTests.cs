@@ -182,8 +182,8 @@ public class DataManagerTests
     public void The_dump_names_every_member()
     {
         Loaded();
-        var members = typeof(DataManager).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
-            .Where(f => !f.IsLiteral && !f.IsInitOnly).Select(f => f.Name);
+        var members = typeof(PlayerData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+            .Select(f => f.Name);
 
         Assert.Equal(members.Order(), DataManager.Dump().Keys.Order());
     }

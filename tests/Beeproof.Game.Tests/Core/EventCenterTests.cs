@@ -1,10 +1,11 @@
+using Beeproof.Engine;
 using Beeproof.Game.Core;
 
 namespace Beeproof.Game.Tests.Core;
 
 public class EventCenterTests
 {
-    public EventCenterTests() => EventCenter.Clear();
+    public EventCenterTests() => GameSession.Start(new Runtime());
 
     [Fact]
     public void Broadcasting_an_event_nobody_listens_to_does_nothing()

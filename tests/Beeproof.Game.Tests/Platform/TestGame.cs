@@ -19,8 +19,7 @@ internal sealed class TestGame
         Runtime.Scenes.Register("test", _ => { });
         Runtime.Scenes.Register("other", _ => { });
         Runtime.Scenes.Load("test");
-        Platform_SDK.Bind(Runtime);
-        DataManager.Init(Runtime);
+        GameSession.Start(Runtime);
         DataManager.isVoice = true;
         Runtime.Frame(Dt);
     }

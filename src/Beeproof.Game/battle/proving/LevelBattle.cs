@@ -16,8 +16,8 @@ namespace Beeproof.Game.Battle.Proving;
 /// <summary>
 /// Plays one level once with the real game, headless and silent: the main scene starts the level through the
 /// energy gate as <c>--play</c> does, the stroke is drawn with the pointer at 60 frames a second as a script's
-/// <c>draw</c> is, and the battle runs until the game reports a win or a loss. A fresh runtime per battle, so
-/// nothing of one battle reaches the next; the game's singletons make it one battle at a time per process.
+/// <c>draw</c> is, and the battle runs until the game reports a win or a loss. A fresh runtime and game session
+/// per battle, so nothing of one battle reaches the next, and battles on several threads at once never meet.
 /// </summary>
 public static class LevelBattle
 {
@@ -36,12 +36,9 @@ public static class LevelBattle
             Headless = true,
             Log = new GameLog(null, echoToStderr: false),
         });
-        Platform_SDK.Bind(runtime);
-        DataManager.Init(runtime);
-        EventCenter.Clear();
-        DataManager.loadData();
         var outcome = new OutcomeRecorder();
-        Platform_SDK.Instance.initSDK(outcome);
+        GameSession.Start(runtime, outcome);
+        DataManager.loadData();
         GameArt.RegisterAll(runtime.Sprites);
         runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables, (pack, level)));
         runtime.Scenes.Load(MainScene.Name);
