@@ -7,6 +7,7 @@ using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Content.Scenes;
 using Beeproof.Game.Core;
+using Beeproof.Game.Editor;
 using Beeproof.Game.Drawing;
 using Beeproof.Game.Platform;
 using Beeproof.Game.Tests.Platform;
@@ -24,7 +25,8 @@ internal sealed class BattleFixture
 {
     public const float Dt = 1f / 60f;
 
-    public BattleFixture(Dictionary<int, Row[]> mainPack, int seed = 1, Dictionary<int, Row[]>? beePack = null)
+    /// <param name="editor">the level editor's setup: without it the scene has no editor</param>
+    public BattleFixture(Dictionary<int, Row[]> mainPack, int seed = 1, Dictionary<int, Row[]>? beePack = null, EditorSetup? editor = null)
     {
         Runtime = new Runtime(new RuntimeOptions { Seed = seed, Now = new DateTime(2026, 12, 23, 10, 0, 0) });
         var (sdk, spy) = SdkSpy.Create();
@@ -33,7 +35,7 @@ internal sealed class BattleFixture
         DataManager.loadData();
         GameArt.RegisterAll(Runtime.Sprites);
         var tables = new[] { Table(mainPack), Table(beePack ?? new()), Table(new()) };
-        Runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables));
+        Runtime.Scenes.Register(MainScene.Name, s => MainScene.Build(s, tables, editor: editor));
         Runtime.Scenes.Load(MainScene.Name);
         // The scene switches at the end of the first frame; its components take their slots in the second.
         Frames(2);

@@ -1,6 +1,7 @@
 using Beeproof.Engine;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Core;
+using Beeproof.Game.Editor;
 using Beeproof.Game.Platform;
 using Beeproof.Game.Tests.Battle;
 using Beeproof.Game.UI;
@@ -14,11 +15,12 @@ namespace Beeproof.Game.Tests.UI.Menu;
 internal static class MenuFixture
 {
     /// <param name="levels">how many levels the main pack holds (each a dog alone on the ground)</param>
-    public static BattleFixture NewGame(int levels = 3)
+    /// <param name="editor">the level editor's setup, when the scene is to have the editor</param>
+    public static BattleFixture NewGame(int levels = 3, EditorSetup? editor = null)
     {
         var pack = new Dictionary<int, Row[]>();
         for (int i = 1; i <= levels; i++) pack[i] = [R(1, Enumerable.Range(0, 8).Select(c => c == (i - 1) % 8 ? "1" : "0").ToArray())];
-        var f = new BattleFixture(pack);
+        var f = new BattleFixture(pack, editor: editor);
         f.Centre.GameUI = Screen<gameUI>(f, "gameUI");
         f.Centre.mainUI = Screen<mainUI>(f, "mainUI");
         f.Centre.SkinRewordUI = Screen<skinRewordUI>(f, "skinRewordUI");
