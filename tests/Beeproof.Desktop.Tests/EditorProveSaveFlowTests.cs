@@ -42,9 +42,8 @@ public class EditorProveSaveFlowTests : IDisposable
         var proof = LevelProver.Prove(draft, Dome, Path.Combine(dir, "scratch"), GameWorkers, workers: 2);
 
         Assert.True(proof.Passed, string.Join("; ", proof.Problems));
-        Assert.Equal((8, 8, 8), (proof.Verdict.Seeds, proof.Verdict.SolutionWins, proof.Verdict.TokenLosses));
-        Assert.InRange(proof.Verdict.DomeWins, 0, 8);
-        Assert.InRange(proof.Verdict.LidWins, 0, 8);
+        Assert.Equal((24, 24, 8), (proof.Verdict.Seeds, proof.Verdict.SolutionWins, proof.Verdict.TokenLosses));
+        Assert.Subset(proof.Verdict.Families.Select(f => f.Family).ToHashSet(), new HashSet<string> { "ring", "dome", "lid", "side wall", "cup", "scribble", "bridge" });
         Assert.Equal(LevelProver.ProposeThresholds(proof.Verdict.SolutionLength), proof.Proposed);
         Assert.Contains("s1 must be at least", proof.SaveProblem(draft));
 

@@ -16,7 +16,7 @@ public class WorkerLifeTests
         psi.Environment[WorkerLauncher.ParentVariable] = parent.Id.ToString();
         using var worker = Process.Start(psi)!;
         // Once it has answered a battle it is surely watching.
-        worker.StandardInput.WriteLine(System.Text.Json.JsonSerializer.Serialize(new BattleJob(0, 1, 1, StrokeKind.Token)));
+        worker.StandardInput.WriteLine(System.Text.Json.JsonSerializer.Serialize(new WorkerJob(new BattleJob(0, 1, 1, 0, 0.2f, [2.5f, 3, 3.2f, 3]))));
         Assert.Contains("Won", worker.StandardOutput.ReadLine());
 
         parent.Kill();

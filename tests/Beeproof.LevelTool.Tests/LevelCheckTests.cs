@@ -21,6 +21,7 @@ public class LevelCheckTests : IDisposable
     private static string Solution(int check, string points, bool teaching = false) =>
         $$"""{"check":{{check}},"seconds":0.8,"teaching":{{(teaching ? "true" : "false")}},"points":{{points}}}""";
 
+    /// <summary>The check by the first checker's rules (seeds 1-8, its dome and lid), which this table was made for.</summary>
     private (int Code, string Output) Check(params string[] args)
     {
         var output = new StringWriter();
@@ -28,7 +29,7 @@ public class LevelCheckTests : IDisposable
         Console.SetOut(output);
         try
         {
-            return (Program.Main(["check", .. args, "--levels", dir, "--workers", "2"]), output.ToString());
+            return (Program.Main(["check", .. args, "--levels", dir, "--workers", "2", "--rules", "first"]), output.ToString());
         }
         finally
         {
@@ -63,7 +64,7 @@ public class LevelCheckTests : IDisposable
         var (code, output) = Check("0");
 
         Assert.Equal(1, code);
-        Assert.Matches(@"\n\s+0\s+1\s+1,6\s+8/8\s+8/8\s.*\sok", output);
+        Assert.Matches(@"\n\s+0\s+1\s+1,6\s+8/8\s+-\s+8/8\s.*\sok", output);
         Assert.Matches(@"FAIL 0:2: the solution \(\d+\) earns 2 stars against s1 30", output);
         Assert.Contains("FAIL 0:3: the token stroke wins 8 of 8 seeds", output);
         Assert.DoesNotContain("FAIL 0:4", output);

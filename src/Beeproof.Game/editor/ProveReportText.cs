@@ -1,3 +1,5 @@
+using Beeproof.Game.Battle.Proving;
+
 namespace Beeproof.Game.Editor;
 
 /// <summary>The prove step's report as the editor shows it: one line per stroke tried, the thresholds, the verdict.</summary>
@@ -10,7 +12,7 @@ public static class ProveReportText
         {
             english ? $"Your stroke wins {v.SolutionWins} of {v.Seeds} seeds" : $"你的线：{v.Seeds} 局赢 {v.SolutionWins} 局",
             english ? $"A token stroke loses {v.TokenLosses} of {v.Seeds}" : $"随手一笔：{v.Seeds} 局输 {v.TokenLosses} 局",
-            english ? $"Naive dome wins {v.DomeWins}, flat lid wins {v.LidWins}" : $"简单圆顶赢 {v.DomeWins} 局，平盖赢 {v.LidWins} 局",
+            NaiveLine(v, english),
             english ? $"Line length {v.SolutionLength}: stars {proof.Proposed.S1} / {proof.Proposed.S2}"
                 : $"线长 {v.SolutionLength}：星级 {proof.Proposed.S1} / {proof.Proposed.S2}",
         };
@@ -25,5 +27,14 @@ public static class ProveReportText
             lines.AddRange(proof.Problems);
         }
         return lines;
+    }
+
+    /// <summary>The naive families that beat the level (a player's first strokes), or that none does.</summary>
+    private static string NaiveLine(LevelVerdict v, bool english)
+    {
+        var falls = v.FallsTo;
+        if (falls.Count == 0) return english ? "No naive stroke wins most seeds" : "简单的线都赢不了";
+        string names = string.Join(", ", falls.Select(f => $"{f.Family} {f.Wins}/{f.Seeds}" + (f.Stars >= 3 ? " ***" : "")));
+        return english ? $"Falls to: {names}" : $"简单的线能赢：{names}";
     }
 }

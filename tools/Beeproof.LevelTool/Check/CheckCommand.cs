@@ -6,9 +6,10 @@ using Beeproof.Game.Core;
 namespace Beeproof.LevelTool.Check;
 
 /// <summary>
-/// <c>check [PACK[:LEVEL]] [--levels DIR] [--workers N] [--seeds N]</c>: proves the levels of every pack, of one
+/// <c>check [PACK[:LEVEL]] [--levels DIR] [--workers N] [--seeds N] [--rules guard|first]</c>: proves the levels of every pack, of one
 /// pack (0 main, 1 bee, 2 head) or one level, from the shipped tables or from DIR (its three tables and its
-/// <c>solutions/</c>), on N worker processes (default: one per core), on seeds 1-8 (or 1-N, to stress a level). Prints the table; exit code 0 when every
+/// <c>solutions/</c>), on N worker processes (default: one per core), the solution on seeds 1-24 (or 1-N), by the
+/// guard rules or by the first checker's (see <see cref="CheckRules"/>). Prints the table; exit code 0 when every
 /// checked level passes, 1 when any fails (each named on a FAIL line), 2 for a command-line mistake.
 /// </summary>
 public static class CheckCommand
@@ -21,7 +22,8 @@ public static class CheckCommand
         int? pack = null, level = null;
         string? levels = null;
         int workers = Environment.ProcessorCount;
-        int seeds = LevelCheck.Seeds;
+        var rules = CheckRules.Guard;
+        int? seeds = null;
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -33,25 +35,36 @@ public static class CheckCommand
                     if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out workers) || workers < 1)
                         throw new ArgumentException($"--workers needs a whole number from 1, not '{args[i]}'");
                     break;
+                case "--rules" when i + 1 < args.Count:
+                    rules = args[++i] switch
+                    {
+                        "guard" => CheckRules.Guard,
+                        "first" => CheckRules.FirstChecker,
+                        var other => throw new ArgumentException($"--rules is guard or first, not '{other}'"),
+                    };
+                    break;
                 case "--seeds" when i + 1 < args.Count:
-                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seeds) || seeds < 1)
+                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                         throw new ArgumentException($"--seeds needs a whole number from 1, not '{args[i]}'");
+                    seeds = n;
                     break;
                 case var a when !a.StartsWith('-') && pack == null:
                     (pack, level) = Selection(a);
                     break;
                 default:
-                    throw new ArgumentException($"check: unexpected '{args[i]}'; expected check [PACK[:LEVEL]] [--levels DIR] [--workers N] [--seeds N]");
+                    throw new ArgumentException($"check: unexpected '{args[i]}'; expected check [PACK[:LEVEL]] [--levels DIR] [--workers N] [--seeds N] [--rules guard|first]");
             }
         }
 
+        if (seeds is { } given) rules = rules with { Seeds = given };
         var folder = LevelFolder.Read(Path.GetFullPath(levels ?? LevelFolder.Shipped()));
         if (level is { } l && !LevelProps.Read(folder.Parsed[pack!.Value]).ContainsKey(l))
             throw new ArgumentException($"pack {pack} has no level {l}");
         var clock = Stopwatch.StartNew();
-        var outcome = LevelCheck.Run(folder, pack, level, Workers, workers, seeds);
+        var outcome = LevelCheck.Run(folder, pack, level, Workers, workers, rules);
         Console.Write(CheckReport.Format(outcome));
-        Console.WriteLine($"tables: {folder.Path}; {workers} workers; {clock.Elapsed.TotalSeconds:0.0} s");
+        double seconds = clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"tables: {folder.Path}; {workers} workers; {outcome.Battles} battles in {seconds:0.0} s, {outcome.Battles / seconds / workers:0.0} per worker-second");
         return outcome.Passed ? 0 : 1;
     }
 

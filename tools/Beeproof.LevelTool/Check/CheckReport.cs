@@ -4,27 +4,36 @@ using System.Text;
 namespace Beeproof.LevelTool.Check;
 
 /// <summary>
-/// The check's table, one line per level (for a single level also the strokes it was played with, as script
-/// <c>draw</c> lines), then the pack rules, the rarely used props and the failing levels.
+/// The check's table, one line per level (for a single level also the strokes that decided it, as replays),
+/// then the pack rules, the rarely used props and the failing levels.
 /// </summary>
 public static class CheckReport
 {
     public static string Format(CheckOutcome outcome)
     {
         var sb = new StringBuilder();
-        sb.AppendLine($"{"pack",4} {"level",5}  {"props",-24} {"solution",8} {"token",7} {"dome",5} {"lid",5} {"length",6} {"s1/s2",7}  verdict");
+        sb.AppendLine($"{"pack",4} {"level",5}  {"props",-24} {"solution",8} {"delayed",7} {"token",6} {"naive",5}  {"falls to",-20} {"length",6} {"s1/s2",7}  verdict");
         foreach (var v in outcome.Levels)
         {
             string props = string.Join(",", v.Props);
-            string token = $"{v.TokenLosses}/{v.Seeds}" + (v.Solution?.Teaching == true ? "t" : "");
+            string token = $"{v.TokenLosses}/{v.TokenLosses + v.TokenWonSeeds.Count}" + (v.Solution?.Teaching == true ? "t" : "");
+            string delayed = v.Delayed.Count == 0 ? "-" : $"{v.DelayedWins}/{v.Delayed.Count * v.Rules.DelaySeeds}";
+            var best = v.Families.OrderByDescending(f => f.Wins).FirstOrDefault();
+            string naive = best == null ? "-" : $"{best.Wins}/{best.Seeds}";
+            string falls = v.FallsTo.Count == 0 ? "-" : string.Join(",", v.FallsTo.Select(f => f.Family + (f.Stars >= 3 ? "*" : "")));
             string verdict = outcome.Failures.ContainsKey((v.Pack, v.Level)) ? "FAIL" : "ok";
-            if (v.FallsToNaive) verdict += " (falls to a naive stroke)";
-            sb.AppendLine($"{v.Pack,4} {v.Level,5}  {props,-24} {v.SolutionWins + "/" + v.Seeds,8} {token,7} {v.DomeWins + "/" + v.Seeds,5} {v.LidWins + "/" + v.Seeds,5} {v.SolutionLength,6} {v.S1 + "/" + v.S2,7}  {verdict}");
+            sb.AppendLine($"{v.Pack,4} {v.Level,5}  {props,-24} {v.SolutionWins + "/" + v.Seeds,8} {delayed,7} {token,6} {naive,5}  {falls,-20} {v.SolutionLength,6} {v.S1 + "/" + v.S2,7}  {verdict}");
         }
         if (outcome.Levels is [var one])
-            foreach (var (kind, stroke) in one.Strokes.OrderBy(k => k.Key))
-                sb.AppendLine($"{kind.ToString().ToLowerInvariant()}: draw {stroke}");
-        sb.AppendLine("token: losses of the token stroke (t: a teaching level, where it may win); dome, lid: wins of the naive strokes; length in tenths");
+        {
+            sb.AppendLine("solution by seed: " + string.Join(" ", one.SolutionBySeed.Select(s => $"{s.Seed}:{(s.Result.Won ? "won" : "lost")} {s.Result.Length}")));
+            if (one.Token != null) sb.AppendLine($"token: {BattleJob.DrawText(one.Token.Job(one.Pack, one.Level, 1).Stroke(), one.Token.Seconds)}");
+            foreach (var f in one.Families.OrderByDescending(f => f.Wins))
+                sb.AppendLine($"{f.Family} ({f.Stroke.Name}): wins {f.Wins}/{f.Seeds}, {f.Stars} stars, length {f.Length}; {f.Replay}");
+        }
+        sb.AppendLine($"rules: {outcome.Levels.FirstOrDefault()?.Rules.Name}; solution: wins of seeds 1-N drawn at the start; delayed: wins drawn 0.3, 1 and 2 s later; "
+            + "token: losses of the token stroke (t: a teaching level, where it may win); naive: the most seeds any naive stroke won; "
+            + "falls to: the naive families winning a majority (*: with three stars); length in tenths");
         foreach (var note in outcome.PackNotes) sb.AppendLine(note);
         if (outcome.RareProps.Count > 0)
             sb.AppendLine("FAIL prop codes in fewer than two levels of the three packs: "

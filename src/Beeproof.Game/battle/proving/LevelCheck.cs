@@ -3,78 +3,100 @@ using Beeproof.Game.Core;
 namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>
-/// Proves levels with the real game: every selected level is played on seeds 1 … <see cref="Seeds"/> (an
-/// author may ask for more, to see how firmly a level holds) with its
-/// solution, a token stroke, a dome and a lid (<see cref="LevelVerdict"/> judges each level). Over a whole
-/// pack, at most a third of the levels from <see cref="NaiveRuleFrom"/> on may fall to a naive stroke on a
-/// majority of seeds; past that, every one of them fails.
+/// Proves levels with the real game, by its <see cref="CheckRules"/>: every selected level is first surveyed
+/// for the strokes to try on it (a token and the naive families), then played with its solution on its seeds
+/// and its delays, with the token and with every naive stroke (<see cref="LevelVerdict"/> judges each level).
+/// Over a whole pack, the naive rule covers the levels from <see cref="NaiveRuleFrom"/> on.
 /// </summary>
 public static class LevelCheck
 {
-    public const int Seeds = 8;
-    // Solutions (and naive strokes that hold) run the whole countdown and tokens mostly lose early: the long
-    // battles go first so that no long one is left for the end of the run.
-    private static readonly StrokeKind[] Kinds = [StrokeKind.Solution, StrokeKind.Dome, StrokeKind.Lid, StrokeKind.Token];
-
     /// <summary>The first level of a pack that the naive-stroke rule covers.</summary>
     public static int NaiveRuleFrom(int pack) => pack == LevelPacks.Main ? 11 : 6;
 
     /// <summary>Checks <paramref name="pack"/> (all packs when null), or one <paramref name="level"/> of it.</summary>
     /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled.</exception>
-    public static CheckOutcome Run(LevelFolder folder, int? pack, int? level, WorkerLauncher launcher, int workers, int seeds = Seeds,
+    public static CheckOutcome Run(LevelFolder folder, int? pack, int? level, WorkerLauncher launcher, int workers, CheckRules? rules = null,
         CancellationToken cancel = default)
     {
+        rules ??= CheckRules.Guard;
         var packs = pack is { } only ? new[] { only } : Enumerable.Range(0, folder.Tables.Length).ToArray();
         var levels = packs.ToDictionary(p => p, p => LevelProps.Read(folder.Parsed[p]));
-        var jobs = new List<BattleJob>();
-        foreach (var kind in Kinds)
-            foreach (int p in packs)
-                foreach (int l in levels[p].Keys)
-                    if ((level == null || l == level) && (kind != StrokeKind.Solution || folder.Solutions[p].ContainsKey(l)))
-                        for (int seed = 1; seed <= seeds; seed++)
-                            jobs.Add(new BattleJob(p, l, seed, kind));
-        var results = WorkerPool.Run(jobs, folder.Path, launcher, workers, cancel);
+        var selected = packs.SelectMany(p => levels[p].Keys.Where(l => level == null || l == level).Select(l => new LevelRef(p, l))).ToList();
+        var surveys = WorkerPool.Run(selected.Select(l => new WorkerJob(Survey: l)).ToList(), folder.Path, launcher, workers, cancel)
+            .Select(a => a.Survey!).ToList();
 
-        var verdicts = jobs.Select((job, i) => (job, result: results[i]))
-            .GroupBy(b => (b.job.Pack, b.job.Level))
-            .Select(g =>
-            {
-                var (props, s1, s2) = levels[g.Key.Pack][g.Key.Level];
-                folder.Solutions[g.Key.Pack].TryGetValue(g.Key.Level, out var solution);
-                return LevelVerdict.From(g.Key.Pack, g.Key.Level, props.ToList(), (s1, s2), solution,
-                    g.Select(b => (b.job, b.result)).ToList());
-            })
-            .OrderBy(v => v.Pack).ThenBy(v => v.Level).ToList();
+        var battles = new List<(LevelRef At, string Family, TrialStroke? Stroke, BattleJob Job)>();
+        // Solutions (and naive strokes that hold) run the whole countdown and tokens mostly lose early: the long
+        // battles go first so that no long one is left for the end of the run.
+        foreach (var at in selected)
+        {
+            if (!folder.Solutions[at.Pack].TryGetValue(at.Level, out var solution)) continue;
+            for (int seed = 1; seed <= rules.Seeds; seed++)
+                battles.Add((at, LevelVerdict.SolutionFamily, null, BattleJob.Of(at.Pack, at.Level, seed, 0, solution.Seconds, solution.Points)));
+            foreach (float delay in rules.Delays)
+                for (int seed = 1; seed <= rules.DelaySeeds; seed++)
+                    battles.Add((at, LevelVerdict.SolutionFamily, null, BattleJob.Of(at.Pack, at.Level, seed, delay, solution.Seconds, solution.Points)));
+        }
+        foreach (var (at, survey) in selected.Zip(surveys))
+            foreach (var stroke in survey.Strokes.Where(rules.Tries).OrderBy(s => s.Family == NaiveStrokes.Token))
+                for (int seed = 1; seed <= rules.NaiveSeeds; seed++)
+                    battles.Add((at, stroke.Family, stroke, stroke.Job(at.Pack, at.Level, seed)));
+        var results = WorkerPool.Run(battles.Select(b => new WorkerJob(b.Job)).ToList(), folder.Path, launcher, workers, cancel);
+
+        var verdicts = selected.Zip(surveys).Select(s =>
+        {
+            var (at, survey) = s;
+            var (props, s1, s2) = levels[at.Pack][at.Level];
+            folder.Solutions[at.Pack].TryGetValue(at.Level, out var solution);
+            var played = battles.Select((b, i) => (b, r: results[i].Battle!)).Where(x => x.b.At == at)
+                .Select(x => (x.b.Family, x.b.Stroke, x.b.Job, x.r)).ToList();
+            var verdict = LevelVerdict.From(at.Pack, at.Level, props.ToList(), (s1, s2), rules, solution, played);
+            return survey.Error == null ? verdict : verdict with { Errors = [.. verdict.Errors, $"survey: {survey.Error}"] };
+        }).ToList();
 
         var failures = verdicts.Where(v => v.Problems.Count > 0).ToDictionary(v => (v.Pack, v.Level), v => v.Problems.ToList());
         var packNotes = new List<string>();
         if (level == null)
-        {
             foreach (int p in packs)
-            {
-                var covered = verdicts.Where(v => v.Pack == p && v.Level >= NaiveRuleFrom(p)).ToList();
-                var falling = covered.Where(v => v.FallsToNaive).ToList();
-                string rule = $"pack {p}: {falling.Count} of {covered.Count} levels from level {NaiveRuleFrom(p)} on fall to a dome or a lid";
-                packNotes.Add(rule + (falling.Count * 3 > covered.Count ? " (more than a third)" : " (at most a third: fine)"));
-                if (falling.Count * 3 <= covered.Count) continue;
-                foreach (var v in falling)
-                {
-                    if (!failures.TryGetValue((v.Pack, v.Level), out var list)) failures[(v.Pack, v.Level)] = list = new();
-                    list.Add("falls to a naive stroke, and more than a third of the pack does");
-                }
-            }
-        }
+                packNotes.Add(PackRule(p, verdicts.Where(v => v.Pack == p && v.Level >= NaiveRuleFrom(p)).ToList(), rules, failures));
         var rare = pack == null && level == null ? LevelProps.Rare(folder.Parsed) : [];
-        return new CheckOutcome(verdicts, failures, packNotes, rare);
+        return new CheckOutcome(verdicts, failures, packNotes, rare, battles.Count + selected.Count);
+    }
+
+    /// <summary>
+    /// The pack's rule on naive strokes over the <paramref name="covered"/> levels: at most one in
+    /// <see cref="CheckRules.FallShare"/> may fall (past that every falling one fails) and, where the rules say so,
+    /// none may fall to a stroke earning three stars. Returns the rule's counts as a line.
+    /// </summary>
+    private static string PackRule(int pack, List<LevelVerdict> covered, CheckRules rules, Dictionary<(int, int), List<string>> failures)
+    {
+        var falling = covered.Where(v => v.FallsToNaive).ToList();
+        bool tooMany = falling.Count * rules.FallShare > covered.Count;
+        foreach (var v in falling)
+        {
+            var reasons = new List<string>();
+            var best = v.FallsTo[0];
+            if (tooMany) reasons.Add($"falls to a {best.Family} ({best.Stroke.Name}: {best.Wins}/{best.Seeds}), and more than one level in {rules.FallShare} of the pack does; replay: {best.Replay}");
+            if (rules.NaiveStarsCount && v.ThreeStarNaive is { } starred)
+                reasons.Add($"a {starred.Family} ({starred.Stroke.Name}) wins {starred.Wins}/{starred.Seeds} with three stars; replay: {starred.Replay}");
+            if (reasons.Count == 0) continue;
+            if (!failures.TryGetValue((v.Pack, v.Level), out var list)) failures[(v.Pack, v.Level)] = list = new();
+            list.AddRange(reasons);
+        }
+        int starred3 = rules.NaiveStarsCount ? falling.Count(v => v.ThreeStarNaive != null) : 0;
+        return $"pack {pack}: {falling.Count} of {covered.Count} levels from level {NaiveRuleFrom(pack)} on fall to a naive family"
+            + (tooMany ? $" (more than one in {rules.FallShare})" : $" (at most one in {rules.FallShare}: fine)")
+            + (rules.NaiveStarsCount ? $"; {starred3} of them with three stars" : "");
     }
 }
 
-/// <summary>The verdicts of a check, the failing levels with their reasons, the pack rules' counts and the rarely used props.</summary>
+/// <summary>The verdicts of a check, the failing levels with their reasons, the pack rules' counts, the rarely used props and the battles played.</summary>
 public sealed record CheckOutcome(
     IReadOnlyList<LevelVerdict> Levels,
     IReadOnlyDictionary<(int Pack, int Level), List<string>> Failures,
     IReadOnlyList<string> PackNotes,
-    IReadOnlyList<(int Prop, int Levels)> RareProps)
+    IReadOnlyList<(int Prop, int Levels)> RareProps,
+    int Battles)
 {
     /// <summary>Every level passes and, on a check of all the packs, every prop code is in two levels or more.</summary>
     public bool Passed => Failures.Count == 0 && RareProps.Count == 0;

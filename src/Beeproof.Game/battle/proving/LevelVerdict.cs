@@ -1,20 +1,46 @@
+using System.Globalization;
 using Beeproof.Game.Core;
 
 namespace Beeproof.Game.Battle.Proving;
 
+/// <summary>The best stroke of one naive family on a level: the one that won the most seeds (the shortest on a tie).</summary>
+public sealed record FamilyResult(string Family, TrialStroke Stroke, int Wins, int Seeds, int Stars, int Length, BattleJob Won, double Wait)
+{
+    /// <summary>The won battle as a replay: the launch options and the script lines that press on the same frame.</summary>
+    public string Replay => Replays.Line(Won, Wait);
+}
+
+/// <summary>How to replay a checked battle in the game.</summary>
+public static class Replays
+{
+    public static string Line(BattleJob job, double wait) => string.Create(CultureInfo.InvariantCulture,
+        $"--play {job.Pack}:{job.Level} --seed {job.Seed} --now {LevelBattle.Now:yyyy-MM-ddTHH:mm:ss} with script: wait {wait:0.####} / {job.DrawLine()}");
+}
+
 /// <summary>
-/// The check of one level over its seeds: the solution must win every seed within three stars, the token must
-/// lose every seed unless the level teaches; the dome's and the lid's wins are counted for the pack's rule.
-/// <see cref="Strokes"/> holds the stroke drawn of each kind (the same on every seed).
+/// The check of one level: the solution on its seeds (and on the delayed seeds), the token, and the best
+/// stroke of each naive family. <see cref="Problems"/> are the level's own failures; the pack's rule on
+/// naive strokes is judged over the pack (<see cref="LevelCheck"/>).
 /// </summary>
 public sealed record LevelVerdict(
-    int Pack, int Level, IReadOnlyList<int> Props, int Seeds, LevelSolution? Solution,
-    int SolutionWins, int SolutionLength, int SolutionStars, int TokenLosses, int DomeWins, int LidWins,
-    int S1, int S2, IReadOnlyList<string> Errors, IReadOnlyDictionary<StrokeKind, string> Strokes,
-    IReadOnlyList<int> SolutionLostSeeds, IReadOnlyList<int> TokenWonSeeds)
+    int Pack, int Level, IReadOnlyList<int> Props, CheckRules Rules, LevelSolution? Solution, int S1, int S2,
+    int SolutionWins, IReadOnlyList<int> SolutionLostSeeds, int SolutionLength, int SolutionStars,
+    IReadOnlyList<(float Delay, IReadOnlyList<int> LostSeeds)> Delayed,
+    int TokenLosses, IReadOnlyList<int> TokenWonSeeds, TrialStroke? Token,
+    IReadOnlyList<FamilyResult> Families, IReadOnlyList<string> Errors, IReadOnlyList<(int Seed, BattleResult Result)> SolutionBySeed)
 {
-    /// <summary>A naive stroke wins on a majority of the seeds.</summary>
-    public bool FallsToNaive => DomeWins * 2 > Seeds || LidWins * 2 > Seeds;
+    public int Seeds => Rules.Seeds;
+
+    /// <summary>The naive families that beat the level, the best first.</summary>
+    public IReadOnlyList<FamilyResult> FallsTo => Families.Where(f => Rules.Beats(f.Wins)).OrderByDescending(f => f.Wins).ThenBy(f => f.Length).ToList();
+
+    public bool FallsToNaive => FallsTo.Count > 0;
+
+    /// <summary>A naive stroke that beats the level earns three stars.</summary>
+    public FamilyResult? ThreeStarNaive => FallsTo.FirstOrDefault(f => f.Stars >= 3);
+
+    /// <summary>Wins of the delayed solution over all the delays.</summary>
+    public int DelayedWins => Delayed.Sum(d => Rules.DelaySeeds - d.LostSeeds.Count);
 
     /// <summary>Why the level fails on its own (not counting the pack's rule on naive strokes); empty when it passes.</summary>
     public IReadOnlyList<string> Problems
@@ -25,34 +51,54 @@ public sealed record LevelVerdict(
             if (Solution == null) list.Add("no solution");
             else
             {
-                if (SolutionWins < Seeds) list.Add($"the solution wins {SolutionWins} of {Seeds} seeds (loses on {SeedList(SolutionLostSeeds)})");
+                if (SolutionLostSeeds.Count > Rules.SolutionMisses)
+                    list.Add($"the solution wins {SolutionWins} of {Seeds} seeds (loses on {SeedList(SolutionLostSeeds)})");
+                foreach (var (delay, lost) in Delayed.Where(d => d.LostSeeds.Count > 0))
+                    list.Add(string.Create(CultureInfo.InvariantCulture, $"the solution drawn {delay:0.#} s after the start loses on {SeedList(lost)}"));
                 if (SolutionWins > 0 && SolutionStars < 3) list.Add($"the solution ({SolutionLength}) earns {SolutionStars} stars against s1 {S1}");
             }
-            if (TokenLosses < Seeds && Solution?.Teaching != true) list.Add($"the token stroke wins {Seeds - TokenLosses} of {Seeds} seeds (on {SeedList(TokenWonSeeds)})");
+            if (TokenWonSeeds.Count > 0 && Solution?.Teaching != true)
+                list.Add($"the token stroke wins {TokenWonSeeds.Count} of {TokenWonSeeds.Count + TokenLosses} seeds (on {SeedList(TokenWonSeeds)})");
             return list;
         }
     }
 
     private static string SeedList(IReadOnlyList<int> seeds) => (seeds.Count == 1 ? "seed " : "seeds ") + string.Join(", ", seeds);
 
-    public static LevelVerdict From(int pack, int level, IReadOnlyList<int> props, (int S1, int S2) thresholds,
-        LevelSolution? solution, IReadOnlyList<(BattleJob Job, BattleResult Result)> battles)
+    public static LevelVerdict From(int pack, int level, IReadOnlyList<int> props, (int S1, int S2) thresholds, CheckRules rules,
+        LevelSolution? solution, IReadOnlyList<(string Family, TrialStroke? Stroke, BattleJob Job, BattleResult Result)> battles)
     {
-        int seeds = battles.Where(b => b.Job.Kind == StrokeKind.Token).Select(b => b.Job.Seed).Distinct().Count();
-        var errors = battles.Where(b => b.Result.Error != null)
-            .Select(b => $"{b.Job.Kind.ToString().ToLowerInvariant()} seed {b.Job.Seed}: {b.Result.Error}").Distinct().ToList();
-        var sol = battles.Where(b => b.Job.Kind == StrokeKind.Solution).Select(b => b.Result).ToList();
-        int Wins(StrokeKind k) => battles.Count(b => b.Job.Kind == k && b.Result.Won);
-        List<int> Seeds(StrokeKind k, bool won) =>
-            battles.Where(b => b.Job.Kind == k && b.Result.Won == won).Select(b => b.Job.Seed).Order().ToList();
-        return new LevelVerdict(pack, level, props, seeds, solution,
-            Wins(StrokeKind.Solution),
+        var errors = battles.Where(b => b.Result.Error != null && b.Family is SolutionFamily or NaiveStrokes.Token)
+            .Select(b => $"{b.Family} seed {b.Job.Seed}: {b.Result.Error}").Distinct().ToList();
+        var undelayed = battles.Where(b => b.Family == SolutionFamily && b.Job.Delay == 0).Select(b => (b.Job, b.Result)).ToList();
+        var delayed = rules.Delays.Select(d => (d, (IReadOnlyList<int>)battles
+            .Where(b => b.Family == SolutionFamily && b.Job.Delay == d && !b.Result.Won).Select(b => b.Job.Seed).Order().ToList())).ToList();
+        var token = battles.Where(b => b.Family == NaiveStrokes.Token).ToList();
+        var families = battles.Where(b => b.Stroke != null && b.Family != NaiveStrokes.Token)
+            .GroupBy(b => b.Family)
+            .Select(family => family.GroupBy(b => b.Stroke!)
+                .Select(stroke =>
+                {
+                    var won = stroke.Where(b => b.Result.Won).ToList();
+                    var first = won.Count > 0 ? won[0] : stroke.First();
+                    return new FamilyResult(family.Key, stroke.Key, won.Count, stroke.Count(),
+                        won.Count == 0 ? 0 : won.Max(b => b.Result.Stars), first.Result.Length, first.Job, first.Result.Wait);
+                })
+                .OrderByDescending(f => f.Wins).ThenByDescending(f => f.Stars).ThenBy(f => f.Length).First())
+            .ToList();
+        var sol = undelayed.Where(b => b.Result.Error == null).Select(b => b.Result).ToList();
+        return new LevelVerdict(pack, level, props, rules, solution, thresholds.S1, thresholds.S2,
+            undelayed.Count(b => b.Result.Won),
+            undelayed.Where(b => !b.Result.Won).Select(b => b.Job.Seed).Order().ToList(),
             sol.Count == 0 ? 0 : sol.Max(r => r.Length),
             sol.Count == 0 ? 0 : sol.Min(r => r.Stars),
-            battles.Count(b => b.Job.Kind == StrokeKind.Token && !b.Result.Won),
-            Wins(StrokeKind.Dome), Wins(StrokeKind.Lid),
-            thresholds.S1, thresholds.S2, errors,
-            battles.GroupBy(b => b.Job.Kind).ToDictionary(g => g.Key, g => g.First().Result.Stroke),
-            Seeds(StrokeKind.Solution, won: false), Seeds(StrokeKind.Token, won: true));
+            delayed,
+            token.Count(b => !b.Result.Won),
+            token.Where(b => b.Result.Won).Select(b => b.Job.Seed).Order().ToList(),
+            token.Select(b => b.Stroke).FirstOrDefault(),
+            families, errors, undelayed.Select(b => (b.Job.Seed, b.Result)).ToList());
     }
+
+    /// <summary>The family name under which the solution's battles are grouped.</summary>
+    public const string SolutionFamily = "solution";
 }

@@ -7,62 +7,37 @@ using Beeproof.Game.Content.Templates;
 namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>
-/// The checker's own strokes for a level as it stands before drawing: a token far from everything, a plain dome
-/// and a flat lid over the protected characters. Points are world units, as a solution's.
+/// The checker's own strokes for a level as it stands before drawing: a token far from everything, and the
+/// naive strokes (<see cref="NaiveStrokes"/>) round its protected characters and hives. Points are world units,
+/// as a solution's.
 /// </summary>
 internal static class TrialStrokes
 {
     public const float TokenHalfLength = 0.3f;
-    public const float Seconds = 0.5f;
     public const float TokenSeconds = 0.2f;
-    private const float DomeSide = 0.5f, DomeRise = 0.55f, LidRise = 0.6f;
-    private const int DomeSegments = 16;
     private const float FallMargin = 0.3f;
     private static readonly float[] FallRays =
         [-TokenHalfLength - FallMargin, -TokenHalfLength, 0, TokenHalfLength, TokenHalfLength + FallMargin];
 
-    public static Vector2[] For(StrokeKind kind, BattleManager battle, PhysicsWorld world) => kind switch
+    /// <summary>The token first, then every naive stroke, then the first checker's two under their own family names.</summary>
+    public static IReadOnlyList<TrialStroke> For(int pack, BattleManager battle, PhysicsWorld world)
     {
-        StrokeKind.Token => Token(battle, world),
-        StrokeKind.Dome => Dome(Characters(battle)),
-        StrokeKind.Lid => Lid(Characters(battle)),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
-    };
+        var characters = Characters(battle);
+        var hives = battle.hivDatas.Where(h => h.hiv != null).Select(h => h.hiv!.Position + new Vector2(0.5f, 0.5f)).ToList();
+        return [TrialStroke.Of(NaiveStrokes.Token, "far from everything", Token(battle, world), TokenSeconds),
+            .. NaiveStrokes.For(pack, characters, hives),
+            .. NaiveStrokes.FirstChecker(characters).Select(s => s with { Family = FirstCheckerFamily + s.Family })];
+    }
 
-    /// <summary>The box (min, max) around every protected character's body.</summary>
-    private static (Vector2 Min, Vector2 Max) Characters(BattleManager battle)
+    /// <summary>Prefix of the first checker's two strokes' families.</summary>
+    public const string FirstCheckerFamily = "first ";
+
+    /// <summary>The box round every protected character's body.</summary>
+    private static List<NaiveStrokes.Box> Characters(BattleManager battle)
     {
-        if (battle.masters.Count == 0) return (new Vector2(-0.5f, -5), new Vector2(0.5f, -4.1f));
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
         float inset = (1 - CharacterTemplate.BodySize) / 2;
-        foreach (var m in battle.masters)
-        {
-            min = Vector2.Min(min, m.Position + new Vector2(inset, 0));
-            max = Vector2.Max(max, m.Position + new Vector2(1 - inset, CharacterTemplate.BodySize));
-        }
-        return (min, max);
-    }
-
-    /// <summary>Half an ellipse from beside the characters' feet over their heads to the other side.</summary>
-    private static Vector2[] Dome((Vector2 Min, Vector2 Max) c)
-    {
-        float cx = (c.Min.X + c.Max.X) / 2, half = (c.Max.X - c.Min.X) / 2 + DomeSide;
-        float rise = c.Max.Y - c.Min.Y + DomeRise;
-        var points = new Vector2[DomeSegments + 1];
-        for (int i = 0; i <= DomeSegments; i++)
-        {
-            float a = MathF.PI * (1 - i / (float)DomeSegments);
-            points[i] = new Vector2(cx + half * MathF.Cos(a), c.Min.Y + rise * MathF.Sin(a));
-        }
-        return points;
-    }
-
-    /// <summary>A straight line above the characters' heads, as wide as the dome.</summary>
-    private static Vector2[] Lid((Vector2 Min, Vector2 Max) c)
-    {
-        float y = c.Max.Y + LidRise;
-        return [new Vector2(c.Min.X - DomeSide, y), new Vector2(c.Max.X + DomeSide, y)];
+        return battle.masters.Select(m => new NaiveStrokes.Box(m.Position + new Vector2(inset, 0),
+            m.Position + new Vector2(1 - inset, CharacterTemplate.BodySize))).ToList();
     }
 
     /// <summary>

@@ -38,10 +38,10 @@ public static class WorkerPool
     public static int RunningWorkers => Running.Count;
 
     /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled; the workers are ended.</exception>
-    public static BattleResult[] Run(IReadOnlyList<BattleJob> jobs, string levelsFolder, WorkerLauncher launcher, int workers,
+    public static WorkerAnswer[] Run(IReadOnlyList<WorkerJob> jobs, string levelsFolder, WorkerLauncher launcher, int workers,
         CancellationToken cancel = default, TimeSpan? jobTimeLimit = null)
     {
-        var results = new BattleResult[jobs.Count];
+        var results = new WorkerAnswer[jobs.Count];
         var queue = new ConcurrentQueue<int>(Enumerable.Range(0, jobs.Count));
         var limit = jobTimeLimit ?? JobTimeLimit;
         var threads = new Thread[Math.Clamp(workers, 1, Math.Max(1, jobs.Count))];
@@ -55,7 +55,7 @@ public static class WorkerPool
         return results;
     }
 
-    private static void Serve(IReadOnlyList<BattleJob> jobs, BattleResult[] results, ConcurrentQueue<int> queue, string levelsFolder,
+    private static void Serve(IReadOnlyList<WorkerJob> jobs, WorkerAnswer[] results, ConcurrentQueue<int> queue, string levelsFolder,
         WorkerLauncher launcher, TimeSpan limit, CancellationToken cancel)
     {
         Process? worker = null;
@@ -71,7 +71,7 @@ public static class WorkerPool
                 catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
                 {
                     // The game proving a level must not fall over with its worker: the job fails, saying why.
-                    results[index] = new BattleResult(false, 0, 0, $"the worker could not start ({launcher.Program}): {e.Message}");
+                    results[index] = WorkerAnswer.Failed(jobs[index], $"the worker could not start ({launcher.Program}): {e.Message}");
                     continue;
                 }
                 var (result, failure) = Ask(worker, jobs[index], limit, cancel);
@@ -82,7 +82,7 @@ public static class WorkerPool
                 }
                 End(worker);
                 var last = failure ?? "the worker stopped: " + (stderr.LastOrDefault() ?? $"exit code {worker.ExitCode}");
-                results[index] = new BattleResult(false, 0, 0, last);
+                results[index] = WorkerAnswer.Failed(jobs[index], last);
                 Forget(worker);
                 worker = null;
                 stderr.Clear();
@@ -107,7 +107,7 @@ public static class WorkerPool
     /// Sends one job and waits for its answer. Returns the result, or null with why the worker must go (null
     /// when it simply stopped: its last error line says why).
     /// </summary>
-    private static (BattleResult? Result, string? Failure) Ask(Process worker, BattleJob job, TimeSpan limit, CancellationToken cancel)
+    private static (WorkerAnswer? Result, string? Failure) Ask(Process worker, WorkerJob job, TimeSpan limit, CancellationToken cancel)
     {
         using var wait = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         wait.CancelAfter(limit);
@@ -127,17 +127,22 @@ public static class WorkerPool
             return (null, cancel.IsCancellationRequested ? "cancelled" : $"the worker took longer than {limit.TotalSeconds:0.#} s on one battle");
         }
         if (answer == null) return (null, null);
-        return WellFormed(answer) is { } result ? (result, null) : (null, $"the worker answered something that is not a result: {Clip(answer)}");
+        return WellFormed(answer, job) is { } result ? (result, null) : (null, $"the worker answered something that is not a result: {Clip(answer)}");
     }
 
-    /// <summary>The result an answer line holds, or null when it is not one JSON result with sane figures.</summary>
-    internal static BattleResult? WellFormed(string answer)
+    /// <summary>
+    /// The answer an answer line holds, or null when it is not one JSON answer of the kind <paramref name="job"/>
+    /// asked for, with sane figures.
+    /// </summary>
+    internal static WorkerAnswer? WellFormed(string answer, WorkerJob job)
     {
         try
         {
-            var result = JsonSerializer.Deserialize<BattleResult>(answer, CheckWorker.Json);
-            if (result is not { Length: >= 0, Stars: >= 0 and <= 3, Stroke: not null }) return null;
-            return result;
+            var result = JsonSerializer.Deserialize<WorkerAnswer>(answer, CheckWorker.Json);
+            bool sane = job.Survey != null
+                ? result is { Survey.Strokes: not null, Battle: null }
+                : result is { Battle: { Length: >= 0, Stars: >= 0 and <= 3 }, Survey: null };
+            return sane ? result : null;
         }
         catch (JsonException)
         {

@@ -9,7 +9,7 @@ namespace Beeproof.Game.Tests.Battle.Proving;
 /// </summary>
 public class WorkerPoolTests
 {
-    private static readonly BattleJob[] TwoJobs = [new(0, 1, 1, StrokeKind.Token), new(0, 1, 2, StrokeKind.Token)];
+    private static readonly WorkerJob[] TwoJobs = [new(new BattleJob(0, 1, 1, 0, 0.2f, [0, 0, 1, 0])), new(Survey: new LevelRef(0, 1))];
     private static readonly TimeSpan Short = TimeSpan.FromSeconds(0.5);
 
     /// <summary>A worker that runs <paramref name="script"/> for each job (the pid of any child it starts is in pids.txt).</summary>
@@ -19,8 +19,9 @@ public class WorkerPoolTests
     {
         { "while read job; do echo 'Traceback: not JSON'; done", "the worker answered something that is not a result: Traceback: not JSON" },
         { "while read job; do echo null; done", "the worker answered something that is not a result: null" },
-        { "while read job; do echo '{\"Won\":true,\"Length\":-5,\"Stars\":3}'; done", "not a result" },
-        { "while read job; do echo '{\"Won\":true,\"Length\":5,\"Stars\":40}'; done", "not a result" },
+        { "while read job; do echo '{\"Battle\":{\"Won\":true,\"Length\":-5,\"Stars\":3}}'; done", "not a result" },
+        { "while read job; do echo '{\"Battle\":{\"Won\":true,\"Length\":5,\"Stars\":40}}'; done", "not a result" },
+        { "while read job; do echo '{\"Won\":true,\"Length\":5,\"Stars\":3}'; done", "not a result" },
         { "while read job; do echo '[1,2]'; done", "not a result" },
         { "read job; sleep 1000 & echo $! >> \"$PIDS\"; wait", "the worker took longer than 0.5 s on one battle" },
         { "read job; echo 'out of memory' >&2; exit 3", "the worker stopped: out of memory" },
@@ -35,8 +36,9 @@ public class WorkerPoolTests
 
         var results = WorkerPool.Run(TwoJobs, "/nonexistent", Worker(script), workers: 1, jobTimeLimit: Short);
 
-        Assert.All(results, r => Assert.False(r.Won));
-        Assert.All(results, r => Assert.Contains(error, r.Error));
+        Assert.False(results[0].Battle!.Won);
+        Assert.Empty(results[1].Survey!.Strokes);
+        Assert.All(results, r => Assert.Contains(error, r.Battle?.Error ?? r.Survey?.Error));
         Assert.Equal(0, WorkerPool.RunningWorkers);
         // A killed child is gone once the system has delivered the signal, a moment after its worker.
         foreach (var pid in File.ReadAllLines(pids))
@@ -57,10 +59,10 @@ public class WorkerPoolTests
     [Fact]
     public void A_good_answer_is_taken_as_it_stands()
     {
-        var results = WorkerPool.Run(TwoJobs, "/nonexistent",
-            Worker("while read job; do echo '{\"Won\":true,\"Length\":12,\"Stars\":3,\"Stroke\":\"0,0 1,1\"}'; done"), workers: 2);
+        var results = WorkerPool.Run(TwoJobs[..1], "/nonexistent",
+            Worker("while read job; do echo '{\"Battle\":{\"Won\":true,\"Length\":12,\"Stars\":3,\"Wait\":0.5}}'; done"), workers: 2);
 
-        Assert.All(results, r => Assert.Equal(new BattleResult(true, 12, 3, null, "0,0 1,1"), r));
+        Assert.Equal(new BattleResult(true, 12, 3, null, 0.5), results[0].Battle);
     }
 
     /// <summary>Whether the process runs (a killed one waiting to be reaped does not).</summary>
