@@ -13,7 +13,7 @@ namespace Beeproof.Bench;
 /// and with the runtime's defaults. This measures the plain build (no precompiled code), its worst case.
 /// <list type="bullet">
 /// <item><see cref="HeaviestShippedLevel"/>: main level 18 (39 bees), from reading the shipped tables to the win
-/// of its reference solution, as the level checker plays it: the main scene built, the level started through the
+/// of its reference solution, as the level checker plays it: the game booted through its loading screen, the level started through the
 /// menu, the stroke drawn at 60 frames a second, the battle run to its end (about 9.5 s of game).</item>
 /// <item><see cref="FortyBees"/>: the 40-bee benchmark level from building it to 7 s of play (420 frames).</item>
 /// </list>
@@ -41,7 +41,7 @@ public class FirstBattleBenchmark
     {
         var folder = LevelFolder.Read(LevelFolder.Shipped(AppContext.BaseDirectory));
         var solution = folder.Solutions[LevelPacks.Main][Level];
-        var result = LevelBattle.Play(folder.Tables, LevelPacks.Main, Level, seed: 1, StrokeKind.Solution, solution);
+        var result = LevelBattle.Play(folder.Path, BattleJob.Of(LevelPacks.Main, Level, seed: 1, delay: 0, solution.Seconds, solution.Points));
         return result.Won ? true : throw new InvalidOperationException($"main {Level} was not won: {result.Error}");
     }
 

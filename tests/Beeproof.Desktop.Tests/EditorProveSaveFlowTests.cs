@@ -88,7 +88,7 @@ public class EditorProveSaveFlowTests : IDisposable
         var draft = BuildByHand();
         var proof = LevelProver.Prove(draft, Dome with { Points = [new(2.5f, 3), new(3.2f, 3)] }, Path.Combine(dir, "scratch"), GameWorkers, workers: 2);
         Assert.False(proof.Passed);
-        Assert.Contains("the solution wins 0 of 8 seeds", proof.SaveProblem(draft));
+        Assert.Contains("the solution wins 0 of 24 seeds", proof.SaveProblem(draft));
         draft.Place(0, 0, PieceSettings.Fresh(3));
         Assert.Equal("the level changed since it was proved: prove it again", proof.SaveProblem(draft));
     }
