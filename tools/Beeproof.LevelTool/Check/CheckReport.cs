@@ -26,10 +26,10 @@ public static class CheckReport
         }
         if (outcome.Levels is [var one])
         {
-            sb.AppendLine("solution by seed: " + string.Join(" ", one.SolutionBySeed.Select(s => $"{s.Seed}:{(s.Result.Won ? "won" : "lost")} {s.Result.Length}")));
+            sb.AppendLine("solution by seed: " + BySeed(one.SolutionBySeed));
             if (one.Token != null) sb.AppendLine($"token: {BattleJob.DrawText(one.Token.Job(one.Pack, one.Level, 1).Stroke(), one.Token.Seconds)}");
             foreach (var f in one.Families.OrderByDescending(f => f.Wins))
-                sb.AppendLine($"{f.Family} ({f.Stroke.Name}): wins {f.Wins}/{f.Seeds}, {f.Stars} stars, length {f.Length}; {f.Replay}");
+                sb.AppendLine($"{f.Family} ({f.Stroke.Name}): wins {f.Wins}/{f.Seeds}, {f.Stars} stars, length {f.Length}; by seed: {BySeed(f.BySeed)}; {f.Replay}");
         }
         sb.AppendLine($"rules: {outcome.Levels.FirstOrDefault()?.Rules.Name}; solution: wins of seeds 1-N drawn at the start; delayed: wins drawn 0.3, 1 and 2 s later; "
             + "token: losses of the token stroke (t: a teaching level, where it may win); naive: the most seeds any naive stroke won; "
@@ -45,4 +45,8 @@ public static class CheckReport
               + (outcome.RareProps.Count > 0 ? $"; {outcome.RareProps.Count} prop codes are in fewer than two levels" : ""));
         return sb.ToString();
     }
+
+    /// <summary>Each seed's outcome and drawn length: "1:won 59 2:lost 59 …".</summary>
+    private static string BySeed(IEnumerable<(int Seed, BattleResult Result)> battles) =>
+        string.Join(" ", battles.OrderBy(b => b.Seed).Select(b => $"{b.Seed}:{(b.Result.Error != null ? "error" : b.Result.Won ? "won" : "lost")} {b.Result.Length}"));
 }

@@ -15,10 +15,14 @@ public sealed record BattleJob(int Pack, int Level, int Seed, float Delay, float
 
     public Vector2[] Stroke() => Enumerable.Range(0, Points.Length / 2).Select(i => new Vector2(Points[2 * i], Points[2 * i + 1])).ToArray();
 
-    /// <summary>The stroke as a script's <c>draw</c> line.</summary>
+    /// <summary>
+    /// The stroke as a script's <c>draw</c> line. Each number is written in its shortest form that reads back as
+    /// the same float, so a replayed stroke is the checked one to the last bit (a battle is chaotic enough for a
+    /// rounded point to change its outcome).
+    /// </summary>
     public string DrawLine() => DrawText(Stroke(), Seconds);
 
     public static string DrawText(IReadOnlyList<Vector2> points, float seconds) =>
-        "draw " + string.Join(" ", points.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.X:0.##},{p.Y:0.##}")))
+        "draw " + string.Join(" ", points.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.X},{p.Y}")))
         + string.Create(CultureInfo.InvariantCulture, $" over {seconds:0.##}");
 }

@@ -4,7 +4,8 @@ using Beeproof.Game.Core;
 namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>The best stroke of one naive family on a level: the one that won the most seeds (the shortest on a tie).</summary>
-public sealed record FamilyResult(string Family, TrialStroke Stroke, int Wins, int Seeds, int Stars, int Length, BattleJob Won, double Wait)
+public sealed record FamilyResult(string Family, TrialStroke Stroke, int Wins, int Seeds, int Stars, int Length, BattleJob Won, double Wait,
+    IReadOnlyList<(int Seed, BattleResult Result)> BySeed)
 {
     /// <summary>The won battle as a replay: the launch options and the script lines that press on the same frame.</summary>
     public string Replay => Replays.Line(Won, Wait);
@@ -82,7 +83,8 @@ public sealed record LevelVerdict(
                     var won = stroke.Where(b => b.Result.Won).ToList();
                     var first = won.Count > 0 ? won[0] : stroke.First();
                     return new FamilyResult(family.Key, stroke.Key, won.Count, stroke.Count(),
-                        won.Count == 0 ? 0 : won.Max(b => b.Result.Stars), first.Result.Length, first.Job, first.Result.Wait);
+                        won.Count == 0 ? 0 : won.Max(b => b.Result.Stars), first.Result.Length, first.Job, first.Result.Wait,
+                        stroke.Select(b => (b.Job.Seed, b.Result)).ToList());
                 })
                 .OrderByDescending(f => f.Wins).ThenByDescending(f => f.Stars).ThenBy(f => f.Length).First())
             .ToList();
