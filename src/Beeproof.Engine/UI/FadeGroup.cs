@@ -19,6 +19,21 @@ public sealed class FadeGroup : Component
 
     public bool Interactable { get; set; } = true;
 
+    private double openingUntil = double.NegativeInfinity;
+
+    /// <summary>
+    /// While the group fades in to be shown: until it is fully shown it takes every press, wherever it falls,
+    /// so nothing behind it (a menu button, the level) reacts to a touch meant for the screen appearing. It
+    /// lasts the fade's time at most, so a fade stopped half-way never leaves the game deaf.
+    /// </summary>
+    public bool Opening => Node.Runtime is { } runtime && runtime.Time < openingUntil;
+
+    /// <summary>The group starts fading in over <paramref name="seconds"/> (game time).</summary>
+    public void BeginOpening(float seconds) => openingUntil = (Node.Runtime?.Time ?? 0) + seconds;
+
+    /// <summary>The group is fully shown, or its showing was stopped.</summary>
+    public void EndOpening() => openingUntil = double.NegativeInfinity;
+
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>The screen's touch switch: both <see cref="Interactable"/> and <see cref="BlocksRaycasts"/>.</summary>

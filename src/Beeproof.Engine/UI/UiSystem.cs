@@ -9,7 +9,8 @@ namespace Beeproof.Engine.UI;
 /// frame, right after the input is read and before any Update: a press over a touch target goes to the UI
 /// (press, drag, release and click handlers, up the tree from the hit node to the first node that handles
 /// each), and <see cref="PointerInput.UiCaptured"/> tells level code to ignore that press until its release.
-/// The wheel goes to the scroll handler under the pointer.
+/// The wheel goes to the scroll handler under the pointer. While a fade group is opening
+/// (<see cref="FadeGroup.Opening"/>) a press is taken and reaches nothing.
 /// </summary>
 public sealed class UiSystem
 {
@@ -135,6 +136,14 @@ public sealed class UiSystem
 
     private void Press(Vector2 p)
     {
+        if (AnyOpening())
+        {
+            // A screen is appearing: the press is taken (the level ignores it too) and reaches nothing.
+            captured = true;
+            dragging = false;
+            pressNode = dragNode = null;
+            return;
+        }
         var hit = Raycast(p);
         captured = hit != null;
         dragging = false;
@@ -144,6 +153,22 @@ public sealed class UiSystem
         Fill(p, hit);
         pressNode = Dispatch<IPointerDownHandler>(hit.Value.Node, h => h.OnPointerDown(ev)) ?? HandlerNode<IPointerClickHandler>(hit.Value.Node);
         dragNode = HandlerNode<IDragHandler>(hit.Value.Node);
+    }
+
+    private bool AnyOpening()
+    {
+        foreach (var canvas in canvases)
+            if (canvas.IsActiveAndEnabled && Opening(canvas.Node)) return true;
+        return false;
+    }
+
+    private static bool Opening(Node node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyPending) return false;
+        if (node.GetComponent<FadeGroup>() is { Enabled: true, Opening: true }) return true;
+        foreach (var child in node.Children)
+            if (Opening(child)) return true;
+        return false;
     }
 
     private void Drag(Vector2 p)

@@ -158,6 +158,7 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
     /// </summary>
     private void QuickStart(int pack)
     {
+        if (RefusedInLevel("quick start")) return;
         DataManager.levelType = pack;
         Platform_SDK.Instance.ReportButtonType(Page, $"startGame_quick_{pack}_{DataManager.levels[pack]}", "0");
         var list = DataManager.levelList[pack];
@@ -168,6 +169,7 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
     /// <summary>Button (showCheck0, 1, 2): the level select of pack <paramref name="type"/>; the menu hides.</summary>
     public void showCheck(int type)
     {
+        if (RefusedInLevel("level select")) return;
         DataManager.levelType = type;
         (GameCentre.instance?.check2UI as ILevelSelect)?.showCheckUI();
         hideMainUI();
@@ -270,12 +272,24 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
 
     public void showMainUI()
     {
+        if (RefusedInLevel("menu")) return;
         ScreenFade.Show(Group, ShowSeconds);
         showVoiceLogo();
         if (GameCentre.instance != null) GameCentre.instance.isInGame = false;
         powerTop?.SetActive(true);
         Platform_SDK.Instance.ShowBanner(true);
         coinTop?.SetActive(true);
+    }
+
+    /// <summary>
+    /// The menu belongs to no running level: it does not open over one, and its buttons never switch the pack
+    /// of a battle that is on (a win would be stored into the other pack). Says so in the log when it refuses.
+    /// </summary>
+    private bool RefusedInLevel(string what)
+    {
+        if (GameCentre.instance?.battle_M is not { gameIng: true } battle) return false;
+        Runtime.Log.Info($"{what} refused: level {battle.theCheck} of pack {DataManager.levelType} is being played");
+        return true;
     }
 
     /// <summary>Stops touches at once; the menu dips, swells and fades out.</summary>

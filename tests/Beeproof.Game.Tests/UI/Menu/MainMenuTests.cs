@@ -173,4 +173,28 @@ public class MainMenuTests
         Assert.Equal((0f, false), State(f, "powerUI"));
         Assert.Equal((1f, true), State(f, "mainUI"));
     }
+
+    public static TheoryData<string, Action<mainUI>> MenuWaysIntoAnotherPack => new()
+    {
+        { "the menu shown again", m => m.showMainUI() },
+        { "my levels", m => m.showCheck(3) },
+        { "the bee level select", m => m.showCheck(1) },
+        { "the head pack's quick start", m => m.startHeadGame() },
+    };
+
+    [Theory]
+    [MemberData(nameof(MenuWaysIntoAnotherPack))]
+    public void During_a_battle_the_menu_neither_opens_nor_switches_the_pack(string way, Action<mainUI> call)
+    {
+        var f = NewGame();
+        Menu(f).startGame();
+        f.Seconds(0.5f);
+        Assert.True(f.Centre.battle_M!.gameIng);
+
+        call(Menu(f));
+        f.Seconds(0.5f);
+
+        Assert.True((0, 0f, 1) == (DataManager.levelType, State(f, "mainUI").Alpha, f.Centre.battle_M.theCheck), way);
+        Assert.Contains("refused: level 1 of pack 0 is being played", string.Join("\n", f.Runtime.Log.Lines));
+    }
 }
