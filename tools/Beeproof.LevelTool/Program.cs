@@ -15,6 +15,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The game's own spreadsheet loading reads through this program's converter.
+        SpreadsheetTables.ReadExcel = ExcelToJson.ReadExcel;
         try
         {
             switch (args)

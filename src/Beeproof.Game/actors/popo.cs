@@ -13,11 +13,12 @@ namespace Beeproof.Game.Actors;
 /// <summary>
 /// A bubble. Level bubbles (names beginning "2") hang in place once drawing ends and pop only on bees and
 /// traps; the small bubbles a gun shoots pop on the first thing they touch. A popped bubble shows its burst
-/// (child 0), lets everything through and is removed a second later.
+/// (child 0) until it is removed a second later, and lets everything through meanwhile.
 /// </summary>
 public sealed class popo : Component
 {
     public const float RemoveSeconds = 1f;
+    /// <summary>How long the burst picture takes to spread out; it stays out until the bubble goes.</summary>
     public const float BurstSeconds = 0.25f;
 
     public bool hadBoom;
@@ -77,6 +78,7 @@ public sealed class popo : Component
 
     private void Remove()
     {
+        burstPicture?.SetActive(false);
         if (gun == null || !gun.takeBack(this))
         {
             Node.Destroy();
@@ -101,19 +103,17 @@ public sealed class popo : Component
         soundManager.playSound(soundManager.Instance?.popoOut_Sound, popoSound);
     }
 
-    /// <summary>The burst picture flashes out from the bubble's size and is gone well before the bubble.</summary>
+    /// <summary>The burst picture springs out from a little under the bubble's size and stays until the bubble is removed.</summary>
     private void Burst(Node burst)
     {
         if (burstFlash == null)
         {
             burstPicture = burst;
             burstSize = burst.LocalScale;
-            burstFlash = Runtime.Tweens.Sequence(Node).Append(burst.DoScale(burstSize * 1.35f, BurstSeconds)).AppendCallback(HideBurst);
+            burstFlash = Runtime.Tweens.Sequence(Node).Append(burst.DoScale(burstSize * 1.35f, BurstSeconds));
         }
         burst.LocalScale = burstSize * 0.7f;
         burst.SetActive(true);
         Runtime.Tweens.Replay(burstFlash);
     }
-
-    private void HideBurst() => burstPicture?.SetActive(false);
 }

@@ -7,7 +7,7 @@ public interface IMainMenu
     void hideMainUI();
 }
 
-/// <summary>The level select, as a skip unlocks the next level in it (game centre slot <c>checkUI</c>).</summary>
+/// <summary>The level select, as a skip or a won level opens the next level in it (game centre slot <c>check2UI</c>).</summary>
 public interface ILevelUnlock
 {
     void unlockOneClose(int level);

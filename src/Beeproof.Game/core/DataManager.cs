@@ -17,12 +17,6 @@ public static class DataManager
     /// <summary>The three shipped packs and the player's own levels (<see cref="LevelPacks.User"/>).</summary>
     public const int PackCount = 4;
 
-    /// <summary>
-    /// The first-event record keeps this many of the newest events (under 5 KB stored): the events of the last
-    /// few dozen levels, where a repeat is likely. An event older than that, seen again, is reported as a first
-    /// once more.
-    /// </summary>
-    public const int ReportHadLimit = 200;
     public static readonly string[] LevelListKeys = { "checkS_1", "checkS_2", "checkS_3", "checkS_user" };
 
     // The members are those of the current game's player data (see GameSession.Current): each game has its own.
@@ -139,15 +133,14 @@ public static class DataManager
     /// <summary>
     /// Records that an analytics event has been reported, returning false when it had been already. The record
     /// is put in the store and written by the store's next save of any kind rather than by a write of its own (a
-    /// level reports several first events; energy and progress are saved within seconds anyway), and it keeps
-    /// only the newest <see cref="ReportHadLimit"/> events, so the stored file stays small however long the game
-    /// is played.
+    /// level reports several first events; energy and progress are saved within seconds anyway). It is kept whole:
+    /// each event is a first once per installation, and the events that exist are bounded by the levels and the
+    /// kinds of event.
     /// </summary>
     public static bool AddFirstReport(string key)
     {
         if (ReportHad.Contains(key)) return false;
         ReportHad.Add(key);
-        if (ReportHad.Count > ReportHadLimit) ReportHad.RemoveRange(0, ReportHad.Count - ReportHadLimit);
         WriteReportHad(Store);
         return true;
     }

@@ -69,9 +69,11 @@ public sealed class EnergyRules
                 DataManager.power += past / powerRecoverT + 1;
                 DataManager.powerTime = powerRecoverT - past % powerRecoverT;
             }
+            // Filled up while closed: no countdown is left. Energy that was at the cap already (a new day's
+            // refill included) keeps the stored countdown; it does not run at the cap, and the next start
+            // from the cap begins a fresh one.
+            if (DataManager.power >= DataManager.maxPower) DataManager.powerTime = 0;
         }
-        // Full energy has no countdown, also after a new day's refill (a stored countdown would be stale).
-        if (DataManager.power >= DataManager.maxPower) DataManager.powerTime = 0;
         savePowerData();
     }
 

@@ -85,7 +85,7 @@ public sealed class GameCentre : Component
 
     private ScreenFit built;
 
-    /// <summary>The table of pack <paramref name="type"/> (0 main, 1 bee, 2 head).</summary>
+    /// <summary>The table of pack <paramref name="type"/> (0 main, 1 bee, 2 head, 3 the player's own).</summary>
     public List<checkT> CheckData(int type) => type switch
     {
         LevelPacks.Main => checkData_main,
@@ -181,7 +181,7 @@ public sealed class GameCentre : Component
     /// <summary>Button target: the click sound.</summary>
     public void BtnSound() => soundManager.btnSound();
 
-    /// <summary>Parses the three level tables and sets the per-pack level counts.</summary>
+    /// <summary>Parses the shipped packs' tables, reads the player's own levels when there is a data folder, and sets every set's level count.</summary>
     public void LoadCheckJson()
     {
         checkData_main = ParseTable(dataJson_dog_mian, LevelPacks.Main);
@@ -189,6 +189,34 @@ public sealed class GameCentre : Component
         checkData_had = ParseTable(dataJson_dog_had, LevelPacks.Head);
         if (UserLevelsDir != null) LoadUserLevels(UserLevelsDir);
         getCheckLength();
+    }
+
+    /// <summary>
+    /// Reads the three shipped packs' tables from their spreadsheets through the authoring converter
+    /// (<see cref="SpreadsheetTables.ReadExcel"/>), then sets the level counts; the game itself never calls it.
+    /// Without a converter in the program, nothing changes; a pack whose spreadsheet is missing keeps its table.
+    /// Both are logged.
+    /// </summary>
+    public void LoadCheckExcel()
+    {
+        var read = SpreadsheetTables.ReadExcel;
+        if (read == null)
+        {
+            Runtime.Log.Warn("no spreadsheet converter in this program: the level tables stay as loaded");
+            return;
+        }
+        checkData_main = SheetTable(read, LevelPacks.Main, checkData_main);
+        checkData_bee = SheetTable(read, LevelPacks.Bee, checkData_bee);
+        checkData_had = SheetTable(read, LevelPacks.Head, checkData_had);
+        getCheckLength();
+    }
+
+    private List<checkT> SheetTable(Func<string, string> read, int pack, List<checkT> kept)
+    {
+        var json = read(LevelPacks.TableNames[pack]);
+        if (json.Length > 0) return ParseTable(json, pack);
+        Runtime.Log.Warn($"{LevelPacks.TableNames[pack]}: no spreadsheet, the table stays as loaded");
+        return kept;
     }
 
     private static List<checkT> ParseTable(string? json, int pack) =>

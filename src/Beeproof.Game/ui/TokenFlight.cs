@@ -29,7 +29,7 @@ public static class TokenFlight
             var node = token.Instantiate(frame);
             var rt = node.GetComponent<RectTransform>()!;
             rt.AnchoredPosition = Vector2.Zero;
-            // Whole steps from -10 to 9, as the burst has always been drawn, a tenth of the spread apart.
+            // Whole steps from -10 to 9, a tenth of the spread apart: the tokens burst out on a coarse grid.
             var burst = new Vector2(random.Range(-10, 10), random.Range(-10, 10)) * (Spread / 10);
             node.Runtime!.Tweens.Sequence(node)
                 .Append(rt.DoAnchorPos(burst, 0.2)).AppendInterval(0.1).Append(rt.DoAnchorPos(end, 0.3))

@@ -143,7 +143,7 @@ public class PropTests
         Assert.True(bubble.Node.GetChild(0).ActiveSelf);
         Assert.True(bubble.Node.GetComponent<CircleShape>()!.IsTrigger);
         w.Seconds(0.98f);
-        Assert.False(bubble.Node.GetChild(0).ActiveSelf);
+        Assert.True(bubble.Node.GetChild(0).ActiveSelf);
         Assert.False(bubble.Node.IsDestroyed);
         w.Seconds(0.04f);
         Assert.True(bubble.Node.IsDestroyed);

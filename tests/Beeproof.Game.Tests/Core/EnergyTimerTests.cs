@@ -20,7 +20,7 @@ public class EnergyTimerTests
     [InlineData("2026-12-23 10:01:40", 21, 180, 2)]   // e equals the countdown: one point, a fresh countdown
     [InlineData("2026-12-23 10:01:00", 20, 40, 2)]    // inside the countdown
     [InlineData("2026-12-23 09:50:00", 20, 100, 2)]   // the clock went back: nothing credited, the countdown as it was
-    [InlineData("2026-12-24 10:10:00", 25, 0, 0)]     // another day: refilled, energy level reset
+    [InlineData("2026-12-24 10:10:00", 25, 100, 0)]   // another day: refilled, energy level reset, the countdown as stored
     [InlineData("2027-01-23 10:10:00", 23, 40, 2)]    // a save of day and time only: the same day of the next month looks the same
     public void Reopening_credits_the_energy_earned_while_closed(string reopened, int power, int powerTime, int powerLV)
     {
@@ -48,13 +48,13 @@ public class EnergyTimerTests
     [Theory]
     [InlineData("2026-12-23 10:10:00", 2, 8, 40, 2)]     // the same day: e = 600, three points
     [InlineData("2026-12-23 23:59:59", 3, 25, 0, 3)]     // still unlimited at the end of that day
-    [InlineData("2026-12-24 00:00:05", 2, 25, 0, 0)]     // the next day, a few seconds later: refilled
-    [InlineData("2027-01-23 09:59:00", 2, 25, 0, 0)]     // the same day of the month a month on is another day
-    [InlineData("2027-01-23 10:10:00", 3, 25, 0, 0)]     // unlimited ends with its day, a month on too
-    [InlineData("2027-06-23 10:10:00", 3, 25, 0, 0)]     // and half a year on
+    [InlineData("2026-12-24 00:00:05", 2, 25, 100, 0)]   // the next day, a few seconds later: refilled, the countdown kept
+    [InlineData("2027-01-23 09:59:00", 2, 25, 100, 0)]   // the same day of the month a month on is another day
+    [InlineData("2027-01-23 10:10:00", 3, 25, 100, 0)]   // unlimited ends with its day, a month on too
+    [InlineData("2027-06-23 10:10:00", 3, 25, 100, 0)]   // and half a year on
     [InlineData("2026-12-22 10:00:00", 2, 5, 100, 2)]    // the clock went back a day: no refill, no credit
     [InlineData("2026-12-23 09:00:00", 3, 5, 100, 3)]    // back within the day: no credit, the level kept
-    [InlineData("2029-12-23 10:00:00", 2, 25, 0, 0)]     // years away
+    [InlineData("2029-12-23 10:00:00", 2, 25, 100, 0)]   // years away
     public void Reopening_is_judged_by_the_full_date_and_time_of_the_last_save(string reopened, int savedLV, int power, int powerTime, int powerLV)
     {
         var now = DateTime.Parse(reopened, System.Globalization.CultureInfo.InvariantCulture);

@@ -139,4 +139,47 @@ public class LevelTableTests
     {
         Assert.Equal(expected, ToolLogic.StringToList_Str(text));
     }
+
+    [Fact]
+    public void Spreadsheets_read_through_the_converter_replace_the_tables_a_missing_one_keeps_its_pack()
+    {
+        var game = new CoreGame(new DateTime(2026, 12, 23, 10, 0, 0)).Start();
+        var asked = new List<string>();
+        SpreadsheetTables.ReadExcel = name =>
+        {
+            asked.Add(name);
+            return name switch
+            {
+                "battleData_dog" => Table(("1", "1", "50", "90"), ("7", "1", "50", "90")),
+                "battleData_dog_bee" => Table(("4", "2", "", "")),
+                _ => "",
+            };
+        };
+        try
+        {
+            game.Centre.LoadCheckExcel();
+        }
+        finally
+        {
+            SpreadsheetTables.ReadExcel = null;
+        }
+
+        Assert.Equal(LevelPacks.TableNames, asked);
+        Assert.Equal(new[] { 7, 4, 0 }, DataManager.maxLevel[..3]);
+        Assert.Equal(2, game.Centre.checkData_main.Count);
+        Assert.True(game.Log.Contains("battleData_dog_had: no spreadsheet"));
+    }
+
+    [Fact]
+    public void Without_a_converter_spreadsheet_loading_changes_nothing_and_says_so()
+    {
+        var game = new CoreGame(new DateTime(2026, 12, 23, 10, 0, 0)).Start();
+        var tables = game.Centre.checkData_main;
+
+        game.Centre.LoadCheckExcel();
+
+        Assert.Same(tables, game.Centre.checkData_main);
+        Assert.Equal(1, DataManager.maxLevel[0]);
+        Assert.True(game.Log.Contains("no spreadsheet converter"));
+    }
 }

@@ -100,27 +100,29 @@ public class AndroidBridgeTests
     }
 
     [Fact]
-    public void The_stored_first_event_record_stays_small_after_thousands_of_levels()
+    public void The_first_event_record_is_kept_whole_so_an_early_event_is_never_first_again()
     {
         var dir = Path.Combine(Path.GetTempPath(), "beeproof-reports-" + Guid.NewGuid().ToString("N"));
         try
         {
             DataManager.Init(new SettingsStore(dir, game.Runtime.Log), game.Runtime.Log, SystemLanguage.English);
             DataManager.loadData();
-            for (int level = 1; level <= 2000; level++)
+            for (int level = 1; level <= 300; level++)
             {
                 sdk.ReportNormalType("battle", $"startGame_0_{level}", "0");
                 sdk.ReportNormalType("battle", $"winGame_0_{level}", "0");
                 sdk.ReportNormalType("win", $"winGetStar_0_{level}_3", "0");
                 DataManager.saveData();
             }
+            DataManager.Init(new SettingsStore(dir, game.Runtime.Log), game.Runtime.Log, SystemLanguage.English);
+            DataManager.loadData();
             host.Calls.Clear();
 
-            sdk.ReportNormalType("battle", "startGame_0_2000", "0");
+            sdk.ReportNormalType("battle", "startGame_0_1", "0");
+            sdk.ReportNormalType("battle", "startGame_0_300", "0");
 
-            Assert.Equal(new[] { "postMessage_KZW(startGame_0_2000, battle, 0)" }, host.Calls);
-            Assert.Equal(DataManager.ReportHadLimit, DataManager.ReportHad.Count);
-            Assert.InRange(new FileInfo(Path.Combine(dir, SettingsStore.FileName)).Length, 1, 8_000);
+            Assert.Equal(new[] { "postMessage_KZW(startGame_0_1, battle, 0)", "postMessage_KZW(startGame_0_300, battle, 0)" }, host.Calls);
+            Assert.Equal(900, DataManager.ReportHad.Count);
         }
         finally
         {

@@ -39,10 +39,10 @@ public static class MenuOverlayLayout
         menu.unLockFrame = Overlay(screen, "unLockFrame", sprites, english ? "Unlock the pack" : "解锁关卡包", menu.hideUnlockFrame, panel =>
         {
             LevelScreenStyle.Dog(panel, sprites, new Vector2(0, 70), 200, ArtNames.Head.FaceIdle);
-            // Every pack can be played already: the video only marks this one as unlocked, and the text says no more.
-            Caption(panel, english ? "Every pack is open to play. Watch a video to mark this pack as unlocked." : "所有关卡包都可以畅玩。观看视频即可把本关卡包标记为已解锁。", -90);
+            // Every pack can be played already and the video's flag opens nothing, so the panel promises nothing.
+            Caption(panel, english ? "Every pack is already open to play. This video only supports the game." : "所有关卡包都已开放，可以直接畅玩。观看这段视频只是支持游戏。", -90);
             ScreenButtons.Labelled(panel, "videoUnlcokCheckType", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.VideoPlay),
-                english ? "Unlock" : "解锁", new Vector2(0, -215), new Vector2(340, 100), menu.videoUnlcokCheckType, fontSize: 50);
+                english ? "Watch" : "观看", new Vector2(0, -215), new Vector2(340, 100), menu.videoUnlcokCheckType, fontSize: 50);
         });
         menu.beeUnlockFrame = Overlay(screen, "beeUnlockFrame", sprites, english ? "The bee pack" : "蜜蜂关卡", menu.hideBeeUnLockFrame, panel =>
         {
