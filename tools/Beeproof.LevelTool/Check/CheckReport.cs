@@ -21,7 +21,7 @@ public static class CheckReport
             var best = v.Families.OrderByDescending(f => f.Wins).FirstOrDefault();
             string naive = best == null ? "-" : $"{best.Wins}/{best.Seeds}";
             string falls = v.FallsTo.Count == 0 ? "-" : string.Join(",", v.FallsTo.Select(f => f.Family + (f.Stars >= 3 ? "*" : "")));
-            string verdict = outcome.Failures.ContainsKey((v.Pack, v.Level)) ? "FAIL" : "ok";
+            string verdict = outcome.Failures.ContainsKey((v.Pack, v.Level)) ? "FAIL" : v.FallsToNaive ? "ok, falls" : "ok";
             sb.AppendLine($"{v.Pack,4} {v.Level,5}  {props,-24} {v.SolutionWins + "/" + v.Seeds,8} {delayed,7} {token,6} {naive,5}  {falls,-20} {v.SolutionLength,6} {v.S1 + "/" + v.S2,7}  {verdict}");
         }
         if (outcome.Levels is [var one])
@@ -33,7 +33,8 @@ public static class CheckReport
         }
         sb.AppendLine($"rules: {outcome.Levels.FirstOrDefault()?.Rules.Name}; solution: wins of seeds 1-N drawn at the start; delayed: wins drawn 0.3, 1 and 2 s later; "
             + "token: losses of the token stroke (t: a teaching level, where it may win); naive: the most seeds any naive stroke won; "
-            + "falls to: the naive families winning a majority (*: with three stars); length in tenths");
+            + "falls to: the naive families winning a majority (*: with three stars); "
+            + "ok, falls: passes on its own but counts against its pack's share of falling levels; length in tenths");
         foreach (var note in outcome.PackNotes) sb.AppendLine(note);
         if (outcome.RareProps.Count > 0)
             sb.AppendLine("FAIL prop codes in fewer than two levels of the three packs: "

@@ -65,23 +65,18 @@ public static class LevelCheck
 
     /// <summary>
     /// The pack's rule on naive strokes over the <paramref name="covered"/> levels: at most one in
-    /// <see cref="CheckRules.FallShare"/> may fall (past that every falling one fails) and, where the rules say so,
-    /// none may fall to a stroke earning three stars. Returns the rule's counts as a line.
+    /// <see cref="CheckRules.FallShare"/> may fall (past that every falling one fails). Returns the rule's counts
+    /// as a line (a covered level falling to a three-star stroke fails on its own: <see cref="LevelVerdict.Problems"/>).
     /// </summary>
     private static string PackRule(int pack, List<LevelVerdict> covered, CheckRules rules, Dictionary<(int, int), List<string>> failures)
     {
         var falling = covered.Where(v => v.FallsToNaive).ToList();
         bool tooMany = falling.Count * rules.FallShare > covered.Count;
-        foreach (var v in falling)
+        foreach (var v in tooMany ? falling : [])
         {
-            var reasons = new List<string>();
             var best = v.FallsTo[0];
-            if (tooMany) reasons.Add($"falls to a {best.Family} ({best.Stroke.Name}: {best.Wins}/{best.Seeds}), and more than one level in {rules.FallShare} of the pack does; replay: {best.Replay}");
-            if (rules.NaiveStarsCount && v.ThreeStarNaive is { } starred)
-                reasons.Add($"a {starred.Family} ({starred.Stroke.Name}) wins {starred.Wins}/{starred.Seeds} with three stars; replay: {starred.Replay}");
-            if (reasons.Count == 0) continue;
             if (!failures.TryGetValue((v.Pack, v.Level), out var list)) failures[(v.Pack, v.Level)] = list = new();
-            list.AddRange(reasons);
+            list.Add($"falls to a {best.Family} ({best.Stroke.Name}: {best.Wins}/{best.Seeds}), and more than one level in {rules.FallShare} of the pack does; replay: {best.Replay}");
         }
         int starred3 = rules.NaiveStarsCount ? falling.Count(v => v.ThreeStarNaive != null) : 0;
         return $"pack {pack}: {falling.Count} of {covered.Count} levels from level {NaiveRuleFrom(pack)} on fall to a naive family"

@@ -20,8 +20,9 @@ public static class Replays
 
 /// <summary>
 /// The check of one level: the solution on its seeds (and on the delayed seeds), the token, and the best
-/// stroke of each naive family. <see cref="Problems"/> are the level's own failures; the pack's rule on
-/// naive strokes is judged over the pack (<see cref="LevelCheck"/>).
+/// stroke of each naive family. <see cref="Problems"/> are the level's own failures, among them a naive stroke
+/// that beats a level the naive rule covers with three stars; the share of a pack's levels that fall is judged
+/// over the pack (<see cref="LevelCheck"/>).
 /// </summary>
 public sealed record LevelVerdict(
     int Pack, int Level, IReadOnlyList<int> Props, CheckRules Rules, LevelSolution? Solution, int S1, int S2,
@@ -58,6 +59,8 @@ public sealed record LevelVerdict(
                     list.Add(string.Create(CultureInfo.InvariantCulture, $"the solution drawn {delay:0.#} s after the start loses on {SeedList(lost)}"));
                 if (SolutionWins > 0 && SolutionStars < 3) list.Add($"the solution ({SolutionLength}) earns {SolutionStars} stars against s1 {S1}");
             }
+            if (Rules.NaiveStarsCount && Level >= LevelCheck.NaiveRuleFrom(Pack) && ThreeStarNaive is { } starred)
+                list.Add($"a {starred.Family} ({starred.Stroke.Name}) wins {starred.Wins}/{starred.Seeds} with three stars; replay: {starred.Replay}");
             if (TokenWonSeeds.Count > 0 && Solution?.Teaching != true)
                 list.Add($"the token stroke wins {TokenWonSeeds.Count} of {TokenWonSeeds.Count + TokenLosses} seeds (on {SeedList(TokenWonSeeds)})");
             return list;
