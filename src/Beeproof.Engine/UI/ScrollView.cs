@@ -5,7 +5,8 @@ namespace Beeproof.Engine.UI;
 /// <summary>
 /// A vertically scrolling list: <see cref="Content"/> (a child of <see cref="Viewport"/>, usually anchored to
 /// its top) moves under the viewport, which clips it. Dragging anywhere over the list or turning the wheel
-/// over it scrolls; the content never leaves the range where it covers the viewport, and a flick keeps gliding
+/// over it scrolls, gaps between its cells included (a list without a background of its own gets an invisible
+/// <see cref="TouchArea"/>); the content never leaves the range where it covers the viewport, and a flick keeps gliding
 /// for a moment. <see cref="VerticalNormalizedPosition"/> and the attached <see cref="VerticalScrollbar"/>
 /// read 1 at the top and 0 at the bottom.
 /// </summary>
@@ -70,6 +71,8 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     protected override void Start()
     {
         if (Viewport != null && Viewport.Node.GetComponent<RectClip>() == null) Viewport.Node.AddComponent<RectClip>();
+        // Drags and the wheel work anywhere over the list, between its cells too, not only over a picture.
+        if (Node.GetComponent<Graphic>() == null) Node.AddComponent<TouchArea>();
         SyncScrollbar();
     }
 

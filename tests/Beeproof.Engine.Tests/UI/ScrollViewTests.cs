@@ -66,4 +66,31 @@ public class ScrollViewTests
         var cellCentre = f.Screen(cell.Node.GetComponent<RectTransform>()!.CanvasCentre);
         Assert.NotEqual("level0_1", UiSystem.Of(f.Runtime).Raycast(cellCentre)?.Node.Name);
     }
+
+    [Fact]
+    public void A_list_without_a_background_scrolls_by_wheel_and_drag_in_the_gap_between_its_cells()
+    {
+        var f = new UiFixture();
+        var view = UiNodes.Rect(f.Root, "levelList", Vector2.Zero, new Vector2(600, 800)).Node.AddComponent<ScrollView>();
+        var content = UiNodes.Rect(view.Node, "content", Vector2.Zero, new Vector2(600, 2000), anchor: new Vector2(0.5f, 1));
+        content.Pivot = new Vector2(0.5f, 1);
+        // Two columns of cells with a 100-unit gap down the middle.
+        for (int row = 0; row < 5; row++)
+            foreach (float x in new[] { -175f, 175f })
+                UiNodes.Button(content.Node, $"cell{row}_{x}", null, new Vector2(x, -200 - 380 * row), new Vector2(250, 350), anchor: new Vector2(0.5f, 1));
+        view.Content = content;
+        f.T.Frames(2);
+        var gap = f.Screen(view.Node.GetComponent<RectTransform>()!.CanvasBounds.Centre);
+
+        f.Runtime.Input.SetPointer(false, gap);
+        f.Runtime.Input.AddWheel(-2);
+        f.T.Frames(1);
+        Assert.Equal(240f, content.AnchoredPosition.Y, 1);
+
+        f.Press(gap);
+        for (int i = 1; i <= 5; i++) f.Move(gap - new Vector2(0, i * 40));
+        f.Release(gap - new Vector2(0, 200));
+        f.T.Frames(1);
+        Assert.True(content.AnchoredPosition.Y > 240f + 100f, $"content at {content.AnchoredPosition.Y}");
+    }
 }
