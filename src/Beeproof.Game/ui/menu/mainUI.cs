@@ -270,9 +270,24 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
         if (tipF != null) tipF.Value = msg + "\n" + tipF.Value;
     }
 
+    /// <summary>The menu's parts put away while only its top bars are in view.</summary>
+    private readonly List<Node> setAside = new();
+
+    public void showTopBarsOnly()
+    {
+        foreach (var part in Node.Children)
+        {
+            if (!part.ActiveSelf || part == coinTop || part == keyTop || part == powerTop) continue;
+            part.SetActive(false);
+            setAside.Add(part);
+        }
+    }
+
     public void showMainUI()
     {
         if (RefusedInLevel("menu")) return;
+        foreach (var part in setAside) part.SetActive(true);
+        setAside.Clear();
         ScreenFade.Show(Group, ShowSeconds);
         showVoiceLogo();
         if (GameCentre.instance != null) GameCentre.instance.isInGame = false;

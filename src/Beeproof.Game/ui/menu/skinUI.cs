@@ -5,6 +5,7 @@ using Beeproof.Engine.UI;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
+using Beeproof.Game.UI;
 
 namespace Beeproof.Game.UI.Menu;
 
@@ -137,6 +138,8 @@ public sealed class skinUI : Component, ISkinShop
 
     public void showSinUI()
     {
+        // The menu's bars stay in view above the shop's header; nothing else of the menu shows round it.
+        (GameCentre.instance?.mainUI as IMenuBars)?.showTopBarsOnly();
         ScreenFade.Show(Group, ShowSeconds);
         freshAllOne();
     }

@@ -101,4 +101,20 @@ public class SkinShopTests
         Assert.True(Affordable(f, 4));
         Assert.Equal(410, f.Runtime.Settings.GetInt("coin"));
     }
+
+    [Fact]
+    public void Round_the_shop_only_the_menus_top_bars_show_and_back_brings_the_whole_menu_again()
+    {
+        var f = OpenShop(0);
+        var menu = f.Scene.Root.FindDeep("mainUI")!;
+        string[] bars = ["coinTop", "keyTop", "powerTop"];
+        var before = menu.Children.Where(c => !bars.Contains(c.Name)).ToList();
+        Assert.All(before, part => Assert.False(part.ActiveSelf, $"{part.Name} shows round the shop"));
+        Assert.All(bars, bar => Assert.True(menu.FindChild(bar)!.ActiveSelf));
+
+        Tap(f.Scene.Root.FindDeep("skinUI")!.FindDeep("backMain")!);
+        f.Seconds(0.4f);
+        foreach (var name in new[] { "logo", "title", "bottomBar", "iconRow", "changeVoice" })
+            Assert.True(menu.FindChild(name)!.ActiveSelf, name);
+    }
 }
