@@ -39,4 +39,26 @@ public class TileSeamTests
         var meanPerChannel = difference / (length * 4);
         Assert.True(meanPerChannel < 12, $"{name}: edges differ by {meanPerChannel:0.0} per channel on average");
     }
+
+    /// <summary>
+    /// Beyond the sky picture a tall or wide window shows the camera's plain sky colour; the picture's top row
+    /// must be that colour and its sides the bare gradient (no glow or cloud cut by an edge) down to the hills.
+    /// </summary>
+    [Fact]
+    public void The_sky_meets_the_plain_sky_beyond_its_top_and_sides()
+    {
+        var library = new SpriteLibrary();
+        GameArt.RegisterAll(library);
+        using var sky = SpriteRaster.Render(library.Get(ArtNames.Background.Sky));
+        static int Off(SKColor a, SKColor b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+
+        for (int x = 0; x < sky.Width; x++)
+            Assert.True(Off(sky.GetPixel(x, 0), Palette.SkyTop) <= 3, $"top row at x {x}: {sky.GetPixel(x, 0)}");
+        for (int y = 0; y < sky.Height * 85 / 100; y++)
+        {
+            var left = sky.GetPixel(0, y);
+            var right = sky.GetPixel(sky.Width - 1, y);
+            Assert.True(Off(left, right) <= 3, $"row {y}: left {left}, right {right}");
+        }
+    }
 }

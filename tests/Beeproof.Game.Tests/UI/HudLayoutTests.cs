@@ -54,4 +54,18 @@ public class HudLayoutTests
         foreach (var label in hud.aimLabelFrame!.Children)
             Assert.Equal(aim, Bounds(label));
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(420, 960)]
+    [InlineData(800, 800)]
+    [InlineData(1280, 720)]
+    public void The_win_screens_coin_bar_lies_wholly_inside_the_window(int width, int height)
+    {
+        var (f, _, canvas) = Level(width, height);
+        f.Battle.gameWin();
+        f.Seconds(3);
+        var bar = Bounds(f.Scene.Root.FindDeep("win2UI")!.FindChild("coinTopFrame")!);
+        Assert.True(bar.XMin >= 0 && bar.YMin >= 0 && bar.XMax <= canvas.Size.X && bar.YMax <= canvas.Size.Y, $"bar {bar} on {canvas.Size}");
+    }
 }

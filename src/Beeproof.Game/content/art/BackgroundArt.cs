@@ -23,14 +23,15 @@ internal static class BackgroundArt
                 [Palette.SkyTop, Palette.SkyMiddle, Palette.SkyBottom], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, 576, 1024, sky);
         }
-        // A soft sun glow at the upper right.
+        // A soft sun glow at the upper right, and clouds, all clear of the picture's top and sides: a window
+        // taller or wider than the picture sees the plain sky colour beyond them, which must meet them seamlessly.
         using (var glow = Ink.Fill(Palette.White))
         {
-            glow.Shader = SKShader.CreateRadialGradient(new SKPoint(470, 120), 170,
+            glow.Shader = SKShader.CreateRadialGradient(new SKPoint(410, 200), 160,
                 [Palette.White.WithAlpha(0xb0), Palette.White.WithAlpha(0)], SKShaderTileMode.Clamp);
-            c.DrawCircle(470, 120, 170, glow);
+            c.DrawCircle(410, 200, 160, glow);
         }
-        SoftCloud(c, 90, 150, 1.0f);
+        SoftCloud(c, 112, 160, 1.0f);
         SoftCloud(c, 420, 300, 0.8f);
         SoftCloud(c, 170, 520, 0.65f);
         SoftCloud(c, 500, 650, 0.55f);
