@@ -7,6 +7,9 @@ cd "$(dirname "$0")/.."
 need_apt=()
 command -v xvfb-run >/dev/null 2>&1 || need_apt+=(xvfb xauth)
 command -v xdotool >/dev/null 2>&1 || need_apt+=(xdotool)
+# The window tests of focus, full screen and the icon need a window manager and xprop.
+command -v openbox >/dev/null 2>&1 || need_apt+=(openbox)
+command -v xprop >/dev/null 2>&1 || need_apt+=(x11-utils)
 if [ ${#need_apt[@]} -gt 0 ]; then
   if [ "$(id -u)" = 0 ]; then SUDO=""; else SUDO="sudo"; fi
   $SUDO apt-get update -qq

@@ -12,6 +12,7 @@ internal sealed class RealWindow : IDisposable
 {
     private readonly VirtualDisplay display;
     private readonly StringBuilder errors = new();
+    private Process? windowManager;
 
     private RealWindow(VirtualDisplay display, string dataDir)
     {
@@ -25,26 +26,38 @@ internal sealed class RealWindow : IDisposable
     public string Log => File.Exists(Path.Combine(DataDir, "game.log")) ? File.ReadAllText(Path.Combine(DataDir, "game.log")) : "";
 
     /// <summary>Starts the game with <paramref name="args"/> (after its data folder) on a display of its own.</summary>
-    public static RealWindow Start(string dataDir, params string[] args)
+    public static RealWindow Start(string dataDir, params string[] args) => Start(dataDir, windowManager: false, args);
+
+    /// <summary>
+    /// As <see cref="Start(string, string[])"/>, with a window manager (openbox) on the display first when asked:
+    /// focus, full screen and the window's icon and state properties need one.
+    /// </summary>
+    public static RealWindow Start(string dataDir, bool windowManager, params string[] args)
     {
         var display = VirtualDisplay.Start();
         var all = new List<string> { ProcessRun.GameDll, "--data-dir", dataDir };
         all.AddRange(args);
         var window = new RealWindow(display, dataDir);
+        if (windowManager)
+        {
+            window.windowManager = window.Launch("openbox");
+            // The manager owns the screen once it has taken the root window's "_NET_SUPPORTING_WM_CHECK".
+            for (int i = 0; i < 200 && !window.Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains("window id"); i++) Thread.Sleep(50);
+        }
         window.Game = window.Launch("dotnet", all.ToArray());
         _ = window.Game.StandardOutput.ReadToEndAsync();
         return window;
     }
 
-    /// <summary>Waits for the portrait window and for the log line <paramref name="ready"/>; returns the window id.</summary>
-    public string WaitFor(string ready)
+    /// <summary>Waits for the window at <paramref name="size"/> and for the log line <paramref name="ready"/>; returns the window id.</summary>
+    public string WaitFor(string ready, string size = "540x960")
     {
         // A game that stops at start-up (a broken level table) opens no window: say why instead of waiting.
         for (int i = 0; i < 200 && !Log.Contains("window ready") && !Game.HasExited; i++) Thread.Sleep(50);
         if (Game.HasExited) Assert.Fail($"the game exited with code {Game.ExitCode} before its window opened: {Errors}");
         string window = Xdotool("search", "--sync", "--name", "^Beeproof$").Split('\n')[0];
         // The window opens small and then takes its portrait size, which drags are laid out for.
-        for (int i = 0; i < 400 && !Xdotool("getwindowgeometry", window).Contains("540x960"); i++) Xdotool("sleep", "0.05");
+        for (int i = 0; i < 400 && !Xdotool("getwindowgeometry", window).Contains(size); i++) Xdotool("sleep", "0.05");
         for (int i = 0; i < 500 && !Log.Contains(ready); i++) Xdotool("sleep", "0.05");
         return window;
     }
@@ -72,14 +85,17 @@ internal sealed class RealWindow : IDisposable
     /// <summary>Asks the window to close, as its close button would.</summary>
     public void RequestClose(string window) => WindowCloseRequest.Send(display.Display, window);
 
-    public string Xdotool(params string[] args)
+    public string Xdotool(params string[] args) => Run("xdotool", args);
+
+    /// <summary>Runs an X client on the display to its end and returns what it printed.</summary>
+    public string Run(string program, params string[] args)
     {
-        using var p = Launch("xdotool", args);
+        using var p = Launch(program, args);
         var output = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit(30_000))
         {
             p.Kill();
-            Assert.Fail("xdotool did not finish: " + string.Join(' ', args));
+            Assert.Fail($"{program} did not finish: " + string.Join(' ', args));
         }
         return output.Result.Trim();
     }
@@ -105,6 +121,9 @@ internal sealed class RealWindow : IDisposable
             Game.WaitForExit(10_000);
             Game.Dispose();
         }
+        if (windowManager is { HasExited: false }) windowManager.Kill();
+        windowManager?.WaitForExit(10_000);
+        windowManager?.Dispose();
         display.Dispose();
     }
 

@@ -22,6 +22,8 @@ public abstract record ScriptCommand(int Line)
     /// <summary>An editing shortcut (<c>key undo|redo|delete</c>: Ctrl+Z, Ctrl+Y, Delete), pressed for one frame.</summary>
     public sealed record Key(int Line, EditKey Edit) : ScriptCommand(Line);
     public sealed record Quit(int Line) : ScriptCommand(Line);
+    /// <summary>Writes the state dump to a file now, as <c>--dump</c> does at exit.</summary>
+    public sealed record Dump(int Line, string File) : ScriptCommand(Line);
 }
 
 /// <summary>A script line that cannot be run: exit code 2, the message names the file and line.</summary>
@@ -74,7 +76,8 @@ public static class ScriptParser
                 "key" when t.Length == 2 && t[1] is "undo" or "redo" or "delete" =>
                     new ScriptCommand.Key(lineNo, t[1] switch { "undo" => EditKey.Undo, "redo" => EditKey.Redo, _ => EditKey.Delete }),
                 "quit" when t.Length == 1 => new ScriptCommand.Quit(lineNo),
-                "wait" or "tap" or "press" or "move" or "release" or "video" or "show" or "back" or "key" or "quit" =>
+                "dump" when t.Length == 2 => new ScriptCommand.Dump(lineNo, t[1]),
+                "wait" or "tap" or "press" or "move" or "release" or "video" or "show" or "back" or "key" or "quit" or "dump" =>
                     throw Bad($"wrong arguments for {t[0]}"),
                 _ => throw Bad($"unknown command '{t[0]}'"),
             });

@@ -114,6 +114,17 @@ public sealed class ScriptRunner
                 case ScriptCommand.Quit:
                     runtime.Quit(0);
                     yield break;
+                case ScriptCommand.Dump dump:
+                    try
+                    {
+                        DumpWriter.Write(runtime, dump.File);
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        Stop(1, $"script line {dump.Line}: dump {dump.File}: {e.Message}");
+                        yield break;
+                    }
+                    break;
             }
         }
     }

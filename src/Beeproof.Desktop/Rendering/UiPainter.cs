@@ -13,7 +13,7 @@ namespace Beeproof.Desktop.Rendering;
 /// <summary>
 /// Draws the canvases over the level, lowest sorting order first; inside a canvas each node before its
 /// children, children in order. Fade groups multiply their opacity into everything below them; rect clips
-/// become scissor rectangles. Images and texts join the sprites' batch (texts switch to the font page).
+/// become scissor rectangles; a hovered button is drawn a little larger. Images and texts join the sprites' batch (texts switch to the font page).
 /// </summary>
 internal sealed class UiPainter
 {
@@ -57,6 +57,8 @@ internal sealed class UiPainter
         if (group != null && group.Enabled) alpha *= group.Alpha;
         if (alpha <= 0.001f) return;
         var (toCanvas, rect) = UiLayout.Step(node, parentToCanvas, parentRect);
+        // A hovered button is drawn a little larger around its centre, with everything it holds.
+        if (node.GetComponent<Button>() is { IsHovered: true }) toCanvas = NMatrix.CreateScale(Button.HoverScale, rect.Centre) * toCanvas;
         var m = toCanvas * toScreen;
         var rectClip = node.GetComponent<RectClip>();
         if (rectClip != null && rectClip.Enabled)

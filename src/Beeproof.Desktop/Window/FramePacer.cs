@@ -53,6 +53,9 @@ public sealed class FramePacer
         return due;
     }
 
+    /// <summary>Starts the pace afresh: the time the frames were held back (a window in the background) is not caught up.</summary>
+    public void Restart() => started = false;
+
     private static Func<double> StopwatchSeconds()
     {
         var clock = Stopwatch.StartNew();

@@ -10,10 +10,14 @@ using NVector2 = System.Numerics.Vector2;
 namespace Beeproof.Desktop.Window;
 
 /// <summary>
-/// The MonoGame window: portrait 540 × 960 to start unless told another size, resizable, 60 game frames a second paced by sleeping, with vertical sync. Each
-/// frame reads the mouse (SDL's window-relative state) and Escape, maps the pointer through the letterbox into
-/// the game area and runs one frame; each draw renders the scenes into an off-screen target that is then
-/// placed in the window between bars. The last frame drawn can be saved as PNG.
+/// The MonoGame window: portrait 540 × 960 to start unless told another size or the last run left another
+/// placement (kept on a monitor that exists), resizable, with the game's icon, 60 game frames a second paced by
+/// sleeping, with vertical sync. F11 and Alt+Enter switch borderless full screen on the window's monitor and
+/// back; size, position and full screen are stored as they change. Each frame reads the mouse (SDL's
+/// window-relative state) and Escape, maps the pointer through the letterbox into the game area and runs one
+/// frame; the hand cursor shows over a button. While the window is in the background no frames run and the
+/// sound fades out (<see cref="FocusPause"/>). Each draw renders the scenes into an off-screen target that is
+/// then placed in the window between bars. The last frame drawn can be saved as PNG.
 /// </summary>
 public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 {
@@ -38,13 +42,21 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly EditKeyReader editKeys = new();
     private bool resizing;
     private bool firstFrameDrawn;
+    private readonly FocusPause focus;
+    private readonly System.Diagnostics.Stopwatch realTime = System.Diagnostics.Stopwatch.StartNew();
+    private bool toggleFullscreen;
+    private bool handCursor;
+    private WindowPlacement? placement;
 
+    /// <param name="size">The client area asked for on the command line; it wins over a stored placement.</param>
     public GameWindowHost(Runtime runtime, FrameDriver driver, string contentRoot, (int Width, int Height)? size = null)
     {
         this.runtime = runtime;
         this.driver = driver;
         this.contentRoot = contentRoot;
-        var (width, height) = size ?? (DefaultWidth, DefaultHeight);
+        focus = new FocusPause(runtime);
+        placement = size == null ? WindowPlacement.Load(runtime.Settings) : null;
+        var (width, height) = size ?? (placement is { } p ? (p.Bounds.Width, p.Bounds.Height) : (DefaultWidth, DefaultHeight));
         letterbox = Letterbox.Fit(width, height);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -69,6 +81,12 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             escapeTapped = true;
         };
         Window.KeyUp += (_, e) => escapeHeld &= e.Key != Keys.Escape;
+        Window.KeyDown += (_, e) =>
+        {
+            var keys = Keyboard.GetState();
+            bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+            if (e.Key == Keys.F11 || (e.Key == Keys.Enter && alt)) toggleFullscreen = true;
+        };
         Window.KeyDown += (_, e) => editKeys.KeyDown(e.Key, Keyboard.GetState(), runtime.Input);
     }
 
@@ -79,18 +97,72 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         sdlMouse = SdlMouse.TryCreate();
+        // A mouse rests where it is left: buttons under it light up and show their tooltips.
+        UiSystem.Of(runtime).TrackHover = true;
         if (sdlMouse == null) runtime.Log.Info("SDL mouse state not available; using MonoGame's mouse");
         renderer = new SceneRenderer(GraphicsDevice, runtime, contentRoot);
         blit = new SpriteBatch(GraphicsDevice);
         lastWheel = Mouse.GetState().ScrollWheelValue;
         ApplyWindowSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        runtime.Log.Info(WindowIcon.Apply(Window.Handle));
+        if (placement != null) Restore(placement.OnMonitors(MonitorBounds.Read()));
         runtime.Dumps.Register("render", () => new Dictionary<string, object?>
         {
             ["drawCalls"] = LastDrawCalls,
             ["atlasPages"] = renderer.Atlas.PageCount,
             ["cjkFont"] = renderer.Fonts.CjkFont,
             ["window"] = new[] { letterbox.WindowWidth, letterbox.WindowHeight },
+            ["fullscreen"] = graphics.IsFullScreen,
         });
+    }
+
+    /// <summary>Puts the window where the last run left it (already moved onto a monitor).</summary>
+    private void Restore(WindowPlacement where)
+    {
+        placement = where;
+        Window.Position = new Point(where.Bounds.X, where.Bounds.Y);
+        if (where.Fullscreen) SetFullscreen(true);
+        runtime.Log.Info($"window restored at {where.Bounds.X},{where.Bounds.Y} {where.Bounds.Width}x{where.Bounds.Height}{(where.Fullscreen ? " full screen" : "")}");
+    }
+
+    /// <summary>
+    /// Borderless full screen on the window's monitor (the desktop's own mode, no mode switch), or back to the
+    /// windowed size and position it had.
+    /// </summary>
+    private void SetFullscreen(bool on)
+    {
+        if (on == graphics.IsFullScreen) return;
+        var windowed = on ? WindowedBounds() : (placement?.Bounds ?? WindowedBounds());
+        graphics.HardwareModeSwitch = false;
+        graphics.IsFullScreen = on;
+        if (!on)
+        {
+            graphics.PreferredBackBufferWidth = windowed.Width;
+            graphics.PreferredBackBufferHeight = windowed.Height;
+        }
+        resizing = true;
+        graphics.ApplyChanges();
+        resizing = false;
+        if (!on) Window.Position = new Point(windowed.X, windowed.Y);
+        var b = Window.ClientBounds;
+        ApplyWindowSize(b.Width, b.Height);
+        placement = new WindowPlacement(windowed, on);
+        placement.Save(runtime.Settings);
+        runtime.Log.Info($"full screen {(on ? "on" : "off")}: window {b.Width}x{b.Height}");
+    }
+
+    private PixelRect WindowedBounds()
+    {
+        var b = Window.ClientBounds;
+        var at = Window.Position;
+        return new PixelRect(at.X, at.Y, b.Width, b.Height);
+    }
+
+    /// <summary>Stores the window's placement as it is now (the windowed rectangle kept while full screen).</summary>
+    private void StorePlacement()
+    {
+        placement = graphics.IsFullScreen && placement != null ? placement with { Fullscreen = true } : new WindowPlacement(WindowedBounds(), graphics.IsFullScreen);
+        placement.Save(runtime.Settings);
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
@@ -104,6 +176,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         graphics.ApplyChanges();
         resizing = false;
         ApplyWindowSize(b.Width, b.Height);
+        if (!graphics.IsFullScreen) StorePlacement();
     }
 
     private void ApplyWindowSize(int width, int height)
@@ -116,6 +189,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         if (!driver.Finished && CloseGuard.Of(runtime).Hold()) args.Cancel = true;
+        StorePlacement();
         base.OnExiting(sender, args);
     }
 
@@ -127,11 +201,24 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
+        if (toggleFullscreen)
+        {
+            toggleFullscreen = false;
+            SetFullscreen(!graphics.IsFullScreen);
+        }
+        bool wasPaused = focus.Paused;
+        if (!focus.Update(IsActive, realTime.Elapsed.TotalSeconds))
+        {
+            base.Update(gameTime);
+            return;
+        }
+        if (wasPaused) pacer.Restart();
         for (int due = pacer.WaitForDueFrames(); due > 0 && !driver.Finished; due--)
         {
             if (!driver.Scripted) ReadInput();
             driver.Step();
         }
+        ShowHandOverButtons();
         base.Update(gameTime);
     }
 
@@ -163,6 +250,15 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
         if (escapeTapped) runtime.Input.PressEscape();
         escapeTapped = false;
+    }
+
+    /// <summary>The hand cursor while the pointer is over something that can be pressed, the arrow elsewhere.</summary>
+    private void ShowHandOverButtons()
+    {
+        bool hand = UiSystem.Of(runtime).Hovered != null;
+        if (hand == handCursor) return;
+        handCursor = hand;
+        Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);
     }
 
     protected override void Draw(GameTime gameTime)

@@ -35,25 +35,8 @@ internal sealed unsafe class SdlMouse
     /// <summary>Finds SDL; null when it cannot be found (the caller then uses MonoGame's mouse).</summary>
     public static SdlMouse? TryCreate()
     {
-        string[] names =
-        {
-            "libSDL2-2.0.so.0",
-            Path.Combine(AppContext.BaseDirectory, "libSDL2-2.0.so.0"),
-            Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libSDL2-2.0.so.0"),
-            "SDL2.dll",
-            Path.Combine(AppContext.BaseDirectory, "runtimes", "win-x64", "native", "SDL2.dll"),
-            "libSDL2.dylib",
-            Path.Combine(AppContext.BaseDirectory, "runtimes", "osx", "native", "libSDL2.dylib"),
-        };
-        foreach (var name in names)
-        {
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "SDL_GetMouseState", out var fn))
-            {
-                NativeLibrary.TryGetExport(lib, "SDL_AddEventWatch", out var watch);
-                return new SdlMouse(fn, watch);
-            }
-        }
-        return null;
+        var getState = SdlLibrary.Export("SDL_GetMouseState");
+        return getState == IntPtr.Zero ? null : new SdlMouse(getState, SdlLibrary.Export("SDL_AddEventWatch"));
     }
 
     /// <summary>Left button state and position in window pixels, now.</summary>

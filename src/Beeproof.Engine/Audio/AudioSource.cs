@@ -3,17 +3,32 @@ namespace Beeproof.Engine.Audio;
 /// <summary>
 /// Plays one clip at a time on its own voice of the runtime's audio backend. <see cref="Play"/> starts the
 /// clip from its beginning, cutting off what the source played before. The sound stops when the source's
-/// node is disabled or destroyed. A source that is not in a scene, or has no clip, plays nothing.
+/// node is disabled or destroyed. A source that is not in a scene, or has no clip, plays nothing. What it plays
+/// is scaled by the runtime's mixer for its <see cref="Group"/>.
 /// </summary>
 public sealed class AudioSource : Component
 {
     private IAudioVoice? voice;
+    private AudioMixer? mixer;
     private float volume = 1;
     private bool loop;
     private bool playing;
     private double startedAt;
 
     public AudioClip? Clip { get; set; }
+
+    /// <summary>The mixer volume the source follows; effects unless set.</summary>
+    public AudioGroup Group
+    {
+        get => group;
+        set
+        {
+            group = value;
+            ApplyVolume();
+        }
+    }
+
+    private AudioGroup group;
 
     /// <summary>0 to 1; 1 by default. Applies at once to the sound playing.</summary>
     public float Volume
@@ -22,9 +37,14 @@ public sealed class AudioSource : Component
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            voice?.SetVolume(volume);
+            ApplyVolume();
         }
     }
+
+    /// <summary>The source's volume through the mixer, as the voice plays it.</summary>
+    private float MixedVolume => volume * (mixer?.Gain(group) ?? 1);
+
+    internal void ApplyVolume() => voice?.SetVolume(MixedVolume);
 
     /// <summary>Whether the clip repeats; applies at once to the sound playing.</summary>
     public bool Loop
@@ -51,8 +71,13 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (Clip == null || IsDestroyed || Node?.Scene == null) return;
-        voice ??= Runtime.Audio.CreateVoice();
-        voice.Play(Clip, volume, loop);
+        if (voice == null)
+        {
+            voice = Runtime.Audio.CreateVoice();
+            mixer = Runtime.Mixer;
+            mixer.Add(this);
+        }
+        voice.Play(Clip, MixedVolume, loop);
         playing = true;
         startedAt = Runtime.Time;
     }
@@ -69,6 +94,8 @@ public sealed class AudioSource : Component
     protected override void OnDestroy()
     {
         Stop();
+        mixer?.Remove(this);
+        mixer = null;
         voice?.Dispose();
         voice = null;
     }

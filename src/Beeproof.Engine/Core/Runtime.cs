@@ -61,6 +61,9 @@ public sealed class Runtime
 
     /// <summary>Where audio sources play: the sound device, or silence when there is none (and headless).</summary>
     public IAudioBackend Audio { get; }
+
+    /// <summary>Music and effects volumes, and the fade of a game in the background, over every source.</summary>
+    public AudioMixer Mixer { get; } = new();
     public ScreenInfo Screen { get; }
     public PointerInput Input { get; } = new();
     public TweenRunner Tweens { get; }
@@ -85,6 +88,20 @@ public sealed class Runtime
     {
         QuitRequested = true;
         ExitCode = exitCode;
+    }
+
+    /// <summary>
+    /// Raised when real time passed without frames (the window held the game back while it was in the
+    /// background), with those seconds, after the clock has moved on by them. What keeps real time catches up.
+    /// </summary>
+    public event Action<double>? RealTimeSkipped;
+
+    /// <summary>Moves the clock on by <paramref name="seconds"/> that passed outside the frames; game time stays.</summary>
+    public void SkipRealTime(double seconds)
+    {
+        if (seconds <= 0) return;
+        Clock.Advance(seconds);
+        RealTimeSkipped?.Invoke(seconds);
     }
 
     /// <summary>Actions queued from outside the frame (host messages); they run at the start of the next frame.</summary>

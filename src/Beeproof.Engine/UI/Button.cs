@@ -7,7 +7,8 @@ namespace Beeproof.Engine.UI;
 /// released over it runs <see cref="OnClick"/> once, unless the press turned into a drag of a scroll view.
 /// <see cref="OnPress"/> and <see cref="OnRelease"/> run at the start and end of every press on it. Nothing
 /// runs while <see cref="IsClickable"/> is false (switched off here, or by a fade group above).
-/// While held, the button's own image is drawn a little darker (see <see cref="Tint"/>).
+/// While held, the button's own image is drawn a little darker (see <see cref="Tint"/>); while a mouse pointer
+/// rests on it, the button and what it holds are drawn a little larger (<see cref="IsHovered"/>).
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -16,6 +17,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public UiEvent OnClick { get; } = new();
     public UiEvent OnPress { get; } = new();
     public UiEvent OnRelease { get; } = new();
+
+    /// <summary>How much larger a hovered button is drawn.</summary>
+    public const float HoverScale = 1.08f;
+
+    /// <summary>True while the pointer rests on the button, not pressed (a mouse; see <see cref="UiSystem.TrackHover"/>).</summary>
+    public bool IsHovered { get; internal set; }
 
     /// <summary>True between a press on the button and its release.</summary>
     public bool IsHeld { get; private set; }
@@ -51,5 +58,5 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (IsClickable) OnClick.Invoke();
     }
 
-    protected override void OnDisable() => IsHeld = false;
+    protected override void OnDisable() => IsHeld = IsHovered = false;
 }

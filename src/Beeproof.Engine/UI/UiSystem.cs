@@ -10,7 +10,9 @@ namespace Beeproof.Engine.UI;
 /// (press, drag, release and click handlers, up the tree from the hit node to the first node that handles
 /// each), and <see cref="PointerInput.UiCaptured"/> tells level code to ignore that press until its release.
 /// The wheel goes to the scroll handler under the pointer. While a fade group is opening
-/// (<see cref="FadeGroup.Opening"/>) a press is taken and reaches nothing.
+/// (<see cref="FadeGroup.Opening"/>) a press is taken and reaches nothing. With <see cref="TrackHover"/> on (a
+/// mouse), the clickable button under the resting pointer is the hovered one; its tooltip, if it has one, shows
+/// after <see cref="Tooltip.Delay"/>.
 /// </summary>
 public sealed class UiSystem
 {
@@ -30,12 +32,27 @@ public sealed class UiSystem
     private bool dragging;
     private Vector2 pressPosition;
     private Vector2 lastPosition;
+    private readonly Runtime runtime;
+    private TooltipLayer? tooltips;
 
     private UiSystem(Runtime runtime)
     {
+        this.runtime = runtime;
         input = runtime.Input;
         input.FrameBegun += Process;
     }
+
+    /// <summary>
+    /// Whether the pointer can rest somewhere without pressing (a mouse, not a touch or a script): then buttons
+    /// under it are hovered and tooltips show. Off until the host switches it on.
+    /// </summary>
+    public bool TrackHover { get; set; }
+
+    /// <summary>The clickable button under the resting pointer this frame, or null.</summary>
+    public Button? Hovered { get; private set; }
+
+    /// <summary>Seconds the pointer has rested on <see cref="Hovered"/>.</summary>
+    public float HoveredFor { get; private set; }
 
     /// <summary>The UI system of a runtime, created on first use.</summary>
     public static UiSystem Of(Runtime runtime) => Systems.GetValue(runtime, r => new UiSystem(r));
@@ -132,6 +149,24 @@ public sealed class UiSystem
         input.UiCaptured = capturedThisFrame || captured;
         lastPosition = p;
         wasHeld = input.Held;
+        if (TrackHover) Hover(p);
+    }
+
+    /// <summary>Finds the hovered button: none while a press is held, so a drag over buttons lights nothing.</summary>
+    private void Hover(Vector2 p)
+    {
+        var button = input.Held ? null : ButtonAt(p);
+        if (button != null && !button.IsClickable) button = null;
+        if (button != Hovered)
+        {
+            if (Hovered != null) Hovered.IsHovered = false;
+            Hovered = button;
+            HoveredFor = 0;
+            if (button != null) button.IsHovered = true;
+        }
+        else if (button != null) HoveredFor += runtime.DeltaTime;
+        var tip = button?.Node.GetComponent<Tooltip>();
+        if (tip != null || tooltips != null) (tooltips ??= TooltipLayer.Create(runtime)).Show(HoveredFor >= Tooltip.Delay ? tip : null, p);
     }
 
     private void Press(Vector2 p)

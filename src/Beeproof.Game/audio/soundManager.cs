@@ -9,7 +9,8 @@ namespace Beeproof.Game.Audio;
 /// operations are static so any screen or actor can call them. It owns two sources: <see cref="UISource"/> for
 /// clicks and the win and lose sounds (full volume, so a new sound there cuts off the last one) and
 /// <see cref="musicSource"/> for the looping music at half volume. Actor sounds play on the actor's own source
-/// so they overlap. Every operation that starts a sound first reads the player's sound flag and starts nothing
+/// so they overlap. The music source follows the player's music volume, every other source the effects volume
+/// (<see cref="SoundVolumes"/>). Every operation that starts a sound first reads the player's sound flag and starts nothing
 /// when it is off. Calls made while no manager exists, or with no clip or source, do nothing.
 /// </summary>
 public sealed class soundManager : Component
@@ -69,6 +70,8 @@ public sealed class soundManager : Component
         session.Sound = this;
         UISource = Node.AddComponent<AudioSource>();
         musicSource = Node.AddComponent<AudioSource>();
+        musicSource.Group = AudioGroup.Music;
+        SoundVolumes.Apply(Runtime);
         playMainBgm(true);
     }
 

@@ -112,6 +112,21 @@ public sealed class EnergyRules
         DataManager.Store.SaveSoon();
     }
 
+    private double skipped;
+
+    /// <summary>
+    /// Real time that passed while the game's frames were held back (its window in the background): the
+    /// recovery goes on by it, a second at a time as <see cref="powerTimer"/> counts, the part of a second left
+    /// over kept for the next time.
+    /// </summary>
+    public void catchUp(double seconds)
+    {
+        skipped += seconds;
+        int whole = (int)Math.Min(skipped, int.MaxValue);
+        skipped -= whole;
+        for (int i = 0; i < whole && Recovering; i++) powerTimer();
+    }
+
     /// <summary>Spends one point (none at the unlimited level 3); a start at exactly the cap starts the countdown.</summary>
     public void usePower()
     {

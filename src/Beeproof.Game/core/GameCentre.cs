@@ -111,6 +111,7 @@ public sealed class GameCentre : Component
         LoadCheckJson();
         Energy = new EnergyRules(Runtime.Clock);
         Energy.countPower();
+        Runtime.RealTimeSkipped += Energy.catchUp;
         timeRun();
         keyTipCanShow = true;
     }
@@ -120,6 +121,7 @@ public sealed class GameCentre : Component
         var session = GameSession.Of(Runtime);
         if (session.Centre != this) return;
         Runtime.Screen.Resized -= fitScreen;
+        Runtime.RealTimeSkipped -= Energy.catchUp;
         session.Centre = null;
     }
 

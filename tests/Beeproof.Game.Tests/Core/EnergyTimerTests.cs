@@ -95,6 +95,23 @@ public class EnergyTimerTests
         Assert.Equal("23,10,3,0", game.Store.GetString("timers"));
     }
 
+    /// <summary>Time away from a paused window counts for the energy as time between runs does, in whole seconds.</summary>
+    [Theory]
+    [InlineData(new[] { 10.0 }, 20, 90)]
+    [InlineData(new[] { 0.4, 0.4, 0.4 }, 20, 99)]     // parts of a second add up
+    [InlineData(new[] { 100.0 }, 21, 180)]            // the countdown ends: a point, a fresh countdown
+    [InlineData(new[] { 400.0 }, 22, 60)]             // 100 + 180 seconds bring two points, 120 of the next 180 pass
+    [InlineData(new[] { 100000.0 }, 25, 0)]           // far longer than the whole recovery: full, no countdown
+    public void Time_skipped_while_paused_keeps_the_recovery_on_real_time(double[] skips, int power, int powerTime)
+    {
+        var game = ClosedAt1000(new DateTime(2026, 12, 23, 10, 0, 0));
+        var clockBefore = game.Runtime.Clock.Now;
+        foreach (var s in skips) game.Runtime.SkipRealTime(s);
+
+        Assert.Equal((power, powerTime), (DataManager.power, DataManager.powerTime));
+        Assert.Equal(clockBefore.AddSeconds(skips.Sum()), game.Runtime.Clock.Now);
+    }
+
     [Fact]
     public void Above_the_cap_a_start_spends_without_starting_the_countdown()
     {

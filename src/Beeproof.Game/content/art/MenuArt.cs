@@ -73,8 +73,11 @@ internal static class MenuArt
         c.DrawRoundRect(rect, 28, 28, gold);
     }
 
-    /// <summary>A honeycomb badge holding the golden dog, with two bees buzzing round it.</summary>
-    private static void DrawLogo(SKCanvas c)
+    /// <summary>
+    /// The game's emblem: the honeycomb badge with the golden dog in it, a hexagon of radius 130 around
+    /// (200, 160), so it fills the square 70-330 × 30-290. The title logo and the window icon draw it.
+    /// </summary>
+    public static void DrawBadge(SKCanvas c)
     {
         var hexagon = new SKPoint[6];
         for (var i = 0; i < 6; i++)
@@ -100,6 +103,12 @@ internal static class MenuArt
         HeadArt.DrawHeadShape(c, skin.Coat, skin.Muzzle, skin.Mark);
         DogFaces.DrawIdle(c);
         c.Restore();
+    }
+
+    /// <summary>A honeycomb badge holding the golden dog, with two bees buzzing round it.</summary>
+    private static void DrawLogo(SKCanvas c)
+    {
+        DrawBadge(c);
         foreach (var (x, y, s, flip) in new[] { (40f, 60f, 1.4f, false), (330f, 230f, 1.2f, true) })
         {
             c.Save();
