@@ -31,6 +31,16 @@ public sealed record LaunchOptions
     /// <summary>Echo every line of game.log on stderr, not only the warnings.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>
+    /// Hold the game back while its window is in the background also in a run driven by <c>--frames</c>,
+    /// <c>--script</c> or <c>--replay</c> (a player's run always is); such runs otherwise play on whatever
+    /// window has the focus, so they come out the same on any desktop.
+    /// </summary>
+    public bool PauseInBackground { get; init; }
+
+    /// <summary>Whether the run is the player's own, not one driven by frames, a script or a replay.</summary>
+    public bool Interactive => Frames == null && ScriptFile == null && ReplayFile == null;
+
     /// <summary>Draw the phone's banner strip when the game asks for it (the desktop has no adverts to show).</summary>
     public bool Banner { get; init; }
     /// <summary>A replay file to play and judge (<c>--replay FILE</c>).</summary>
@@ -71,6 +81,7 @@ public sealed record LaunchOptions
                 "--window" => o with { Window = ParseWindow(Value()) },
                 "--verbose" => o with { Verbose = true },
                 "--banner" => o with { Banner = true },
+                "--pause-in-background" => o with { PauseInBackground = true },
                 "--replay" => o with { ReplayFile = Value() },
                 "--export-replay" => o with { ExportReplay = (ParseLevel(a, Value(), maxPack: 3), Value()) },
                 _ => throw new UsageException($"unknown option {a}"),

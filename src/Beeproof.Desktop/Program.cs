@@ -159,7 +159,10 @@ public static class Program
 
     private static int RunWindow(Runtime runtime, FrameDriver driver, LaunchOptions options, string contentRoot, GameLog log)
     {
-        using var window = new GameWindowHost(runtime, driver, contentRoot, options.Window);
+        using var window = new GameWindowHost(runtime, driver, contentRoot, options.Window)
+        {
+            PausesInBackground = options.Interactive || options.PauseInBackground,
+        };
         window.Run();
         bool drawn = true;
         if (options.ScreenshotFile != null && !WriteAtExit("screenshot", options.ScreenshotFile, log, () => drawn = window.SaveScreenshot(options.ScreenshotFile)))

@@ -41,7 +41,7 @@ public class ConsentFlowTests
         Assert.Equal(1, agreed["screens"]!["mainUI"]!["alpha"]!.GetValue<double>());
 
         // A second start goes straight through: the menu is up before the script's first line runs.
-        var again = Run(dir, "tap mainUI/changeVoice\n");
+        var again = Run(dir, "tap mainUI/showSoundPanel\nwait 0.3\ntap soundPanel/changeVoice\n");
         Assert.True(InMainScene(again));
         Assert.False(again["data"]!["isVoice"]!.GetValue<bool>());
     }

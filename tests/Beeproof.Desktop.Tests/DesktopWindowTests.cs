@@ -63,7 +63,7 @@ public class DesktopWindowTests
         var dir = ProcessRun.TempDir();
         string before = Path.Combine(dir, "before.json"), after = Path.Combine(dir, "after.json"), script = Path.Combine(dir, "s.txt");
         File.WriteAllText(script, $"wait 0.5\ndraw -2,1 0,2 2,1 over 0.3\nwait 0.5\ndump {before}\nwait 3\ndump {after}\n");
-        using var run = RealWindow.Start(dir, windowManager: true, "--play", "0:1", "--script", script);
+        using var run = RealWindow.Start(dir, windowManager: true, "--play", "0:1", "--script", script, "--pause-in-background");
         var window = run.WaitFor("window ready");
         for (int i = 0; i < 600 && !File.Exists(before); i++) Thread.Sleep(20);
         Assert.True(File.Exists(before), "the battle's first dump never came");

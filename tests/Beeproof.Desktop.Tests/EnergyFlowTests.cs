@@ -44,7 +44,7 @@ public class EnergyFlowTests
     {
         // The last point starts the level; the loss restarts it through the energy gate, which finds none.
         var (dump, _) = Run("""{"agreed":1,"power":1,"powerTime":170,"timers":"23,9,59,50"}""",
-            "wait 0.5\ndraw 2.5,3 3.2,3 over 0.3\nwait 9.5\ntap powerUI/noClick\nwait 0.5\ntap mainUI/changeVoice\nwait 0.3\n",
+            "wait 0.5\ndraw 2.5,3 3.2,3 over 0.3\nwait 9.5\ntap powerUI/noClick\nwait 0.5\ntap mainUI/showSoundPanel\nwait 0.3\ntap soundPanel/changeVoice\nwait 0.3\n",
             "--play", "0:1");
 
         Assert.False(dump["battle"]!["gameIng"]!.GetValue<bool>());

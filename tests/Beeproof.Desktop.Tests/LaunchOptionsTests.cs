@@ -11,9 +11,11 @@ public class LaunchOptionsTests
         {
             "--headless", "--frames", "600", "--data-dir", "D", "--now", "2026-12-23T10:10:00", "--seed", "7",
             "--levels", "L", "--play", "1:12", "--script", "s.txt", "--video-seconds", "0", "--dump", "d.json", "--screenshot", "s.png",
-            "--window", "1280x720", "--verbose", "--banner",
+            "--window", "1280x720", "--verbose", "--banner", "--pause-in-background",
         });
-        Assert.True(o.Verbose && o.Banner);
+        Assert.True(o.Verbose && o.Banner && o.PauseInBackground);
+        Assert.False(o.Interactive);
+        Assert.True(LaunchOptions.Parse(["--data-dir", "D", "--play", "0:1"]).Interactive);
         Assert.False(LaunchOptions.Parse(Array.Empty<string>()) is { Verbose: true } or { Banner: true });
         Assert.Equal((1280, 720), o.Window);
         Assert.True(o.Headless);

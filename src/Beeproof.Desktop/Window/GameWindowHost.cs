@@ -16,7 +16,7 @@ namespace Beeproof.Desktop.Window;
 /// back; size, position and full screen are stored as they change. Each frame reads the mouse (SDL's
 /// window-relative state) and Escape, maps the pointer through the letterbox into the game area and runs one
 /// frame; the hand cursor shows over a button. While the window is in the background no frames run and the
-/// sound fades out (<see cref="FocusPause"/>). Each draw renders the scenes into an off-screen target that is
+/// sound fades out (<see cref="FocusPause"/>; in a player's run, or when asked). Each draw renders the scenes into an off-screen target that is
 /// then placed in the window between bars. The last frame drawn can be saved as PNG.
 /// </summary>
 public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
@@ -89,6 +89,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         };
         Window.KeyDown += (_, e) => editKeys.KeyDown(e.Key, Keyboard.GetState(), runtime.Input);
     }
+
+    /// <summary>Whether the game is held back while the window is in the background (a player's run).</summary>
+    public bool PausesInBackground { get; init; }
 
     /// <summary>Draw calls of the last rendered frame.</summary>
     public int LastDrawCalls => renderer?.LastDrawCalls ?? 0;
@@ -207,7 +210,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             SetFullscreen(!graphics.IsFullScreen);
         }
         bool wasPaused = focus.Paused;
-        if (!focus.Update(IsActive, realTime.Elapsed.TotalSeconds))
+        if (!focus.Update(IsActive || !PausesInBackground, realTime.Elapsed.TotalSeconds))
         {
             base.Update(gameTime);
             return;

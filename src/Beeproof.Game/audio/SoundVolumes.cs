@@ -24,11 +24,14 @@ public static class SoundVolumes
         runtime.Mixer.Effects = Effects / (float)Full;
     }
 
-    /// <summary>Stores a volume (clamped to 0-100) and applies it at once.</summary>
+    /// <summary>
+    /// Stores a volume (clamped to 0-100) and applies it at once. A slider sets it on every step of a drag, so
+    /// it reaches the disk with the next routine save (within a second, and at exit).
+    /// </summary>
     public static void Set(Runtime runtime, string key, int percent)
     {
         DataManager.Store.SetInt(key, Math.Clamp(percent, 0, Full));
-        DataManager.Store.Save();
+        DataManager.Store.SaveSoon();
         Apply(runtime);
     }
 

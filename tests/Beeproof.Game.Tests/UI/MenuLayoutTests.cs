@@ -30,11 +30,11 @@ public class MenuLayoutTests
             Assert.True(Bounds(menu.FindDeep(name)!).YMin > grass, $"{name} at {Bounds(menu.FindDeep(name)!)} sits on the soil (grass at {grass})");
 
         var countdown = Bounds(menu.FindDeep("powerTop")!.FindChild("time")!);
-        var sound = Bounds(menu.FindDeep("changeVoice")!);
+        var sound = Bounds(menu.FindDeep("showSoundPanel")!);
         Assert.False(Overlap(countdown, sound), $"countdown {countdown} under the sound button {sound}");
         // The round buttons of the middle never touch each other or the quick starts.
         string[] round = ["showSkinUI", "moreGameClick", "AddDeskTop", "showUnLockFrame", "showBeeUnLockFrame", "showPhoneFrame",
-            "showAgreeFrame", "startGame", "changeVoice"];
+            "showAgreeFrame", "startGame", "showSoundPanel"];
         for (int i = 0; i < round.Length; i++)
             for (int j = i + 1; j < round.Length; j++)
                 Assert.False(Overlap(Bounds(menu.FindDeep(round[i])!), Bounds(menu.FindDeep(round[j])!)), $"{round[i]} touches {round[j]}");

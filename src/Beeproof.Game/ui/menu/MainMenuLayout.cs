@@ -28,12 +28,8 @@ public static class MainMenuLayout
         ScreenButtons.Add(menu.coinTop, "videoGetCoinClick", sprites.Find(MenuArtNames.PlusIcon), new Vector2(118, 0), new Vector2(64), menu.videoGetCoinClick);
         ScreenButtons.Add(menu.keyTop, "videoGetKey", sprites.Find(MenuArtNames.PlusIcon), new Vector2(118, 0), new Vector2(64), menu.videoGetKey);
 
-        // Below the energy bar's countdown, not over it.
-        var voice = ScreenButtons.Add(screen.Node, "changeVoice", null, new Vector2(-80, -215), new Vector2(96), menu.changeVoice, TopRight);
-        voice.Node.GetComponent<Image>()!.Color = new Rgba(1, 1, 1, 0);
-        UiNodes.Image(voice.Node, "on", sprites.Find(ArtNames.Ui.SoundOn), Vector2.Zero, new Vector2(96)).RaycastTarget = false;
-        UiNodes.Image(voice.Node, "off", sprites.Find(ArtNames.Ui.SoundOff), Vector2.Zero, new Vector2(96)).RaycastTarget = false;
-        menu.voiceBtn = voice.Node;
+        // Below the energy bar's countdown, not over it; it opens the sound panel.
+        menu.voiceBtn = SoundButton(screen.Node, "showSoundPanel", sprites, new Vector2(-80, -215), menu.showSoundPanel, TopRight).Node;
 
         var bar = UiNodes.Rect(screen.Node, "bottomBar", new Vector2(0, mainUI.BottomBarY), new Vector2(750, 400), Bottom);
         menu.bottomBar = bar.Node;
@@ -74,6 +70,16 @@ public static class MainMenuLayout
             var (name, icon, action) = icons[i];
             ScreenButtons.Add(row.Node, name, sprites.Find(icon), new Vector2((i - (icons.Length - 1) / 2f) * 140, 0), new Vector2(104), action);
         }
+    }
+
+    /// <summary>A round sound button: the speaker, and over it the sound-off mark (its second child).</summary>
+    public static Button SoundButton(Node parent, string name, SpriteLibrary sprites, Vector2 position, Action action, Vector2? anchor = null)
+    {
+        var button = ScreenButtons.Add(parent, name, null, position, new Vector2(96), action, anchor);
+        button.Node.GetComponent<Image>()!.Color = new Rgba(1, 1, 1, 0);
+        UiNodes.Image(button.Node, "on", sprites.Find(ArtNames.Ui.SoundOn), Vector2.Zero, new Vector2(96)).RaycastTarget = false;
+        UiNodes.Image(button.Node, "off", sprites.Find(ArtNames.Ui.SoundOff), Vector2.Zero, new Vector2(96)).RaycastTarget = false;
+        return button;
     }
 
     /// <summary>The frame-time read-out over every screen, at the top left.</summary>

@@ -9,10 +9,10 @@ using Beeproof.Game.UI.Level;
 namespace Beeproof.Game.UI.Menu;
 
 /// <summary>
-/// The main menu's four overlays at the 750 × 1334 reference, each a cream panel with a ribbon title over the
+/// The main menu's five overlays at the 750 × 1334 reference, each a cream panel with a ribbon title over the
 /// dimmed menu, and the four round buttons that open them at the sides of the title: the pack unlock and the
-/// bee-pack notice on the left, the information and the agreement (with its red dot, "agreen") on the right.
-/// Built after the title, so they draw over it; they start hidden.
+/// bee-pack notice on the left, the information and the agreement (with its red dot, "agreen") on the right;
+/// and the sound panel that the sound button opens. Built after the title, so they draw over it; they start hidden.
 /// </summary>
 public static class MenuOverlayLayout
 {
@@ -82,6 +82,8 @@ public static class MenuOverlayLayout
         });
         // The agreement panel waits inactive until first shown.
         menu.agreeFrame.SetActive(false);
+        menu.soundPanel = Overlay(screen, "soundPanel", sprites, english ? "Sound" : "声音", menu.hideSoundPanel,
+            panel => SoundPanelLayout.Fill(menu, panel, sprites, english));
     }
 
     /// <summary>A hidden overlay filling the menu: the dim, a panel 580 × 600 with the ribbon title and a close cross.</summary>

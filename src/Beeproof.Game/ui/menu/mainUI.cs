@@ -44,6 +44,11 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
 
     /// <summary>The quick starts' height above the screen's bottom at the design shape, and their least clearance over the grass.</summary>
     public const float BottomBarY = 420, GrassClearance = 170;
+    /// <summary>The sound panel the sound button opens: music and effects volumes, and the mute switch.</summary>
+    public Node? soundPanel;
+    public Node? muteBtn;
+    public Slider? musicSlider;
+    public Slider? effectsSlider;
     /// <summary>Overlays: the pack-unlock offer, the bee-pack notice, the agreement and the information panel.</summary>
     public Node? unLockFrame;
     public Node? beeUnlockFrame;
@@ -112,11 +117,28 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
         showVoiceLogo();
     }
 
-    /// <summary>The sound-off mark shows exactly while the sound is off.</summary>
+    /// <summary>The sound-off mark shows exactly while the sound is off, on the menu's button and the panel's switch.</summary>
     public void showVoiceLogo()
     {
-        if (voiceBtn is { Children.Count: > 1 }) voiceBtn.Children[1].SetActive(!DataManager.isVoice);
+        foreach (var button in new[] { voiceBtn, muteBtn })
+            if (button is { Children.Count: > 1 }) button.Children[1].SetActive(!DataManager.isVoice);
     }
+
+    /// <summary>Button: opens the sound panel with the stored volumes on its sliders.</summary>
+    public void showSoundPanel()
+    {
+        musicSlider?.SetValueWithoutNotify(SoundVolumes.Music / (float)SoundVolumes.Full);
+        effectsSlider?.SetValueWithoutNotify(SoundVolumes.Effects / (float)SoundVolumes.Full);
+        Overlay(soundPanel)?.show();
+    }
+
+    public void hideSoundPanel() => Overlay(soundPanel)?.hide();
+
+    /// <summary>Slider: the music volume, 0 to 1, heard at once and stored.</summary>
+    public void setMusicVolume(float v) => SoundVolumes.Set(Runtime, SoundVolumes.MusicKey, (int)MathF.Round(v * SoundVolumes.Full));
+
+    /// <summary>Slider: the effects volume, 0 to 1, heard at once and stored.</summary>
+    public void setEffectsVolume(float v) => SoundVolumes.Set(Runtime, SoundVolumes.EffectsKey, (int)MathF.Round(v * SoundVolumes.Full));
 
     private readonly EnergyBarText energyBar = new();
     private readonly CountLabel coinLabel = new(), keyLabel = new();
