@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Beeproof.Desktop.Window;
 
 namespace Beeproof.Desktop.Tests;
 
@@ -46,9 +47,10 @@ public class DesktopWindowTests
         Assert.Equal((600, 900), (stored.GetProperty("windowWidth").GetInt32(), stored.GetProperty("windowHeight").GetInt32()));
 
         using var second = RealWindow.Start(dir, windowManager: true);
-        var again = second.WaitFor("window ready", "600x900");
-        Assert.Contains("Geometry: 600x900", second.Xdotool("getwindowgeometry", again));
+        // The data folder's log already holds the first run's lines: wait for the second run's own.
+        var again = second.WaitFor("window restored at", "600x900");
         Assert.Contains("window restored at", second.Log);
+        Assert.Contains("Geometry: 600x900", second.Xdotool("getwindowgeometry", again));
     }
 
     /// <summary>
@@ -80,7 +82,7 @@ public class DesktopWindowTests
         var back = Regex.Match(run.Log, @"focus back: game runs on at frame (\d+) \(game time ([\d.]+) s\) after ([\d.]+) s away");
         Assert.True(lost.Success && back.Success, run.Log);
         Assert.Equal((lost.Groups[1].Value, lost.Groups[2].Value), (back.Groups[1].Value, back.Groups[2].Value));
-        Assert.True(double.Parse(back.Groups[3].Value, CultureInfo.InvariantCulture) >= 0.3, run.Log); // the fade-out took its time
+        Assert.True(double.Parse(back.Groups[3].Value, CultureInfo.InvariantCulture) >= FocusPause.FadeOutSeconds, run.Log);
 
         using var a = JsonDocument.Parse(File.ReadAllText(before));
         using var b = JsonDocument.Parse(File.ReadAllText(after));

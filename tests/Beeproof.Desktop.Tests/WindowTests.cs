@@ -46,7 +46,7 @@ public class WindowTests
             "--frames", "10", "--screenshot", shot, "--data-dir", dir);
         Assert.True(code == 0, stderr);
         Assert.True(File.Exists(shot));
-        Assert.Contains("no CJK font installed", File.ReadAllText(Path.Combine(dir, "game.log")));
+        Assert.Contains("no system CJK font; Chinese texts use the shipped glyphs", File.ReadAllText(Path.Combine(dir, "game.log")));
     }
 
     [Fact]

@@ -6,13 +6,17 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Beeproof.Desktop.Rendering;
 
 /// <summary>
-/// The typefaces of the game: the shipped font first, then a system CJK font (when one is installed) for the
-/// characters the shipped font lacks, so Chinese texts render. Without a CJK font such characters are left
-/// out and the log says so once. BEEPROOF_CJK_FONT names the CJK font file to use instead ("none": none).
+/// The typefaces of the game: the shipped Latin font first, then the shipped CJK subset (every character the
+/// game's own texts use that the Latin font lacks), then a system CJK font (when one is installed) for any
+/// other character. So every text of the game renders on a machine without a CJK font. BEEPROOF_CJK_FONT names
+/// the system CJK font file to use instead ("none": none, the shipped glyphs only).
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     public const string ShippedFont = "fonts/Comfortaa-Bold.ttf";
+
+    /// <summary>The glyphs of Noto Sans CJK SC Bold that the game's texts use (tools/fonts/subset-cjk.sh makes it).</summary>
+    public const string ShippedCjkFont = "fonts/NotoSansCJKsc-Bold-subset.otf";
 
     /// <summary>A CJK font file to use instead of searching the system's, or "none" for none.</summary>
     public const string CjkFontVariable = "BEEPROOF_CJK_FONT";
@@ -45,8 +49,8 @@ public sealed class FontLibrary : IDisposable
             ExistingTexture = glyphPage,
             ExistingTextureUsedSpace = new Rectangle(0, 0, glyphPage.Width, glyphPage.Height - glyphRows),
         });
-        var shipped = Path.Combine(contentRoot, ShippedFont);
-        system.AddFont(File.ReadAllBytes(shipped));
+        system.AddFont(File.ReadAllBytes(Path.Combine(contentRoot, ShippedFont)));
+        system.AddFont(File.ReadAllBytes(Path.Combine(contentRoot, ShippedCjkFont)));
         CjkFont = FindCjkFont();
         if (CjkFont != null)
         {
@@ -56,14 +60,14 @@ public sealed class FontLibrary : IDisposable
             }
             catch (Exception e)
             {
-                log.Warn($"CJK font {CjkFont} could not be loaded ({e.Message}); Chinese characters are left out");
+                log.Warn($"CJK font {CjkFont} could not be loaded ({e.Message}); Chinese texts use the shipped glyphs only");
                 CjkFont = null;
             }
         }
-        else log.Warn("no CJK font installed; Chinese characters are left out");
+        else log.Info("no system CJK font; Chinese texts use the shipped glyphs");
     }
 
-    /// <summary>The system font used for CJK characters, or null.</summary>
+    /// <summary>The system font used for CJK characters the shipped ones lack, or null.</summary>
     public string? CjkFont { get; }
 
     public static string? FindCjkFont()

@@ -32,6 +32,8 @@ public sealed class FocusPause
         lastUpdate = now;
         if (!focused && lostAt == null)
         {
+            // The fade-out starts now, not at the last update before it.
+            elapsed = 0;
             lostAt = now;
             runtime.Log.Info(string.Create(CultureInfo.InvariantCulture, $"focus lost: game paused at frame {runtime.FrameCount} (game time {runtime.Time:0.000} s)"));
         }

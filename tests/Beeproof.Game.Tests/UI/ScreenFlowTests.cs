@@ -282,10 +282,15 @@ public class ScreenFlowTests
         Assert.True(DataManager.isVoice);
         Assert.False(off.ActiveSelf);
 
+        // The menu's sound button opens the sound panel; its switch mutes, and both show the mark.
         menu.voiceBtn.GetComponent<Button>()!.Click();
+        Assert.True(DataManager.isVoice);
+        f.Seconds(0.3f);
+        Assert.Equal(1, menu.soundPanel!.GetComponent<FadeGroup>()!.Alpha);
+        menu.muteBtn!.GetComponent<Button>()!.Click();
         Assert.False(DataManager.isVoice);
         Assert.Equal(0, f.Runtime.Settings.GetInt("voice", -1));
-        Assert.True(off.ActiveSelf);
+        Assert.True(off.ActiveSelf && menu.muteBtn.Children[1].ActiveSelf);
 
         menu.changeVoice();
         Assert.True(DataManager.isVoice);

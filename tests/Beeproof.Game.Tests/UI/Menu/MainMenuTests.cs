@@ -1,4 +1,6 @@
+using System.Numerics;
 using Beeproof.Engine;
+using Beeproof.Game.Audio;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Core;
 using Beeproof.Game.Platform;
@@ -19,6 +21,7 @@ public class MainMenuTests
     [InlineData("beeUnlockFrame", "showBeeUnLockFrame", "hideBeeUnLockFrame")]
     [InlineData("phoneFrame", "showPhoneFrame", "hidePhoneFrame")]
     [InlineData("agreeFrame", "showAgreeFrame", "closeAgree")]
+    [InlineData("soundPanel", "showSoundPanel", "close")]
     public void An_overlay_fades_in_then_takes_touches_and_keeps_them_while_it_fades_out(string frame, string open, string close)
     {
         var f = NewGame();
@@ -117,6 +120,48 @@ public class MainMenuTests
         Assert.All(tokens, t => Assert.True(System.Numerics.Vector2.Distance(target, t.GetComponent<RectTransform>()!.CanvasCentre) < 30));
         f.Seconds(0.1f);
         Assert.Empty(frame.Children);
+    }
+
+    /// <summary>
+    /// A press on a slider of the sound panel sets its volume where it lands, heard at once (the mixer) and
+    /// stored; a drag follows the pointer; the panel opens on the stored volumes. The mute stays the sound flag.
+    /// </summary>
+    [Theory]
+    [InlineData("musicVolume", 0.25f, 0.9f, 25, 90)]
+    [InlineData("effectsVolume", 0.5f, 0.0f, 50, 0)]
+    [InlineData("effectsVolume", 0.8f, 1.0f, 80, 100)]
+    public void The_sound_panel_sliders_set_the_volumes_at_once_and_keep_them(string slider, float press, float dragTo, int pressed, int dragged)
+    {
+        var f = NewGame();
+        var menu = Menu(f);
+        menu.showSoundPanel();
+        f.Seconds(0.3f);
+        var track = Find(f, "soundPanel").FindDeep(slider)!.GetComponent<RectTransform>()!;
+        var canvas = f.Centre.mainCanvas!;
+        Vector2 At(float share)
+        {
+            var b = track.CanvasBounds;
+            return canvas.CanvasToScreen(new Vector2(b.X + b.Width * share, b.Y + b.Height / 2));
+        }
+        float Gain() => slider == SoundVolumes.MusicKey ? f.Runtime.Mixer.Music : f.Runtime.Mixer.Effects;
+
+        f.Runtime.Input.SetPointer(true, At(press));
+        f.Frames(1);
+        Assert.Equal(pressed, f.Runtime.Settings.GetInt(slider, -1));
+        Assert.Equal(pressed / 100f, Gain(), 2);
+        // Past either end the value stops at that end.
+        f.Runtime.Input.SetPointer(true, At(dragTo == 0 ? -0.3f : dragTo == 1 ? 1.3f : dragTo));
+        f.Frames(1);
+        f.Runtime.Input.SetPointer(false, At(dragTo));
+        f.Frames(1);
+        Assert.Equal(dragged, f.Runtime.Settings.GetInt(slider, -1));
+        Assert.Equal(dragged / 100f, Gain(), 2);
+        Assert.True(DataManager.isVoice);
+
+        menu.hideSoundPanel();
+        (slider == SoundVolumes.MusicKey ? menu.musicSlider : menu.effectsSlider)!.SetValueWithoutNotify(0.5f);
+        menu.showSoundPanel();
+        Assert.Equal(dragged / 100f, (slider == SoundVolumes.MusicKey ? menu.musicSlider : menu.effectsSlider)!.Value, 2);
     }
 
     [Fact]
