@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Makes content/fonts/NotoSansCJKsc-Bold-subset.otf: the glyphs of Noto Sans CJK SC Bold (Debian's
 # fonts-noto-cjk, SIL Open Font License 1.1) that the game's texts use and its Latin font (Comfortaa) lacks,
-# so Chinese texts render on a machine without a CJK font. Run it again after changing a Chinese text; the test
-# suite fails while a text holds a character that neither shipped font has. Needs fonts-noto-cjk and
+# together with the 3755 common characters of GB 2312's first level and the CJK punctuation, so Chinese texts
+# render on a machine without a CJK font and a new text rarely needs a new subset. The test suite fails while
+# a text holds a character that neither shipped font has: then run this again. Needs fonts-noto-cjk and
 # fonttools (apt-get install fonts-noto-cjk fonttools).
 set -euo pipefail
 root="$(cd "$(dirname "$0")/../.." && pwd)"
@@ -28,7 +29,15 @@ for path in sorted((root / "src").rglob("*.cs")):
             continue
         code = code.split(" // ")[0]
         used.update(c for c in code if ord(c) > 0x7F)
-need = sorted(c for c in used if ord(c) not in latin)
+common = set()
+for hi in range(0xB0, 0xD8):
+    for lo in range(0xA1, 0xFF):
+        try:
+            common.add(bytes([hi, lo]).decode("gb2312"))
+        except UnicodeDecodeError:
+            pass
+punctuation = {chr(c) for c in list(range(0x3000, 0x3040)) + list(range(0xFF01, 0xFF5F))}
+need = sorted(c for c in used | common | punctuation if ord(c) not in latin)
 pathlib.Path(out).write_text("".join(need), encoding="utf-8")
 print(f"{len(need)} characters for the CJK subset")
 PY
