@@ -208,6 +208,19 @@ public static class DataManager
         else if (checkContent.Parse(list[i]).star < star) list[i] = entry;
     }
 
+    /// <summary>
+    /// Forgets level <paramref name="id"/> of pack <paramref name="type"/> (a deleted own level): its record goes
+    /// and the records of the levels after it move down one, as the levels do. Does not save.
+    /// </summary>
+    public static void checkRemove(int id, int type)
+    {
+        var list = levelList[type];
+        list.RemoveAll(r => checkContent.Parse(r).check == id);
+        for (int i = 0; i < list.Count; i++)
+            if (checkContent.Parse(list[i]) is { } c && c.check > id) list[i] = new checkContent(c.check - 1, c.star).ToString();
+        if (levels[type] > id) levels[type]--;
+    }
+
     /// <summary>Every member by name, for the state dump.</summary>
     public static Dictionary<string, object?> Dump() => new()
     {

@@ -66,6 +66,27 @@ public sealed class UserLevels
         TableFileWriter.Write(Folder, FileName, LevelTableText.Format(rows));
 
         var solutions = Solutions().Values.Where(s => s.Check != level).Append(solution with { Check = level });
-        TableFileWriter.Write(Path.Combine(Folder, LevelSolutions.Folder), FileName, LevelSolutions.Format(solutions));
+        WriteSolutions(solutions);
     }
+
+    /// <summary>
+    /// Deletes level <paramref name="level"/>: the levels after it move down one, each with its solution. The
+    /// table goes first, as for <see cref="Save"/>.
+    /// </summary>
+    /// <exception cref="IOException">The data folder could not be written.</exception>
+    public void Delete(int level)
+    {
+        var table = Table();
+        int max = LevelTable.MaxLevel(table.dataTable);
+        if (level < 1 || level > max) throw new ArgumentOutOfRangeException(nameof(level), level, $"user levels are 1 to {max}");
+        var kept = Enumerable.Range(1, max).Where(l => l != level).ToList();
+        var rows = kept.SelectMany((l, i) => LevelDraft.FromRows(table.dataTable, l).ToRows(i + 1));
+        TableFileWriter.Write(Folder, FileName, LevelTableText.Format(rows));
+
+        var solutions = Solutions().Values.Where(s => s.Check != level).Select(s => s.Check > level ? s with { Check = s.Check - 1 } : s);
+        WriteSolutions(solutions);
+    }
+
+    private void WriteSolutions(IEnumerable<LevelSolution> solutions) =>
+        TableFileWriter.Write(Path.Combine(Folder, LevelSolutions.Folder), FileName, LevelSolutions.Format(solutions));
 }

@@ -71,6 +71,33 @@ public sealed class ReplayStore
         return true;
     }
 
+    /// <summary>
+    /// Level <paramref name="level"/> of the pack is gone and the <paramref name="count"/> levels it had move down
+    /// one after it: its replay is deleted and each later level's replay moves with its level, renamed and
+    /// marked with its new number and its rows' new fingerprint (<paramref name="rowsOf"/> of the new number).
+    /// </summary>
+    public void Drop(int pack, int level, int count, Func<int, string> rowsOf)
+    {
+        known.Clear();
+        try
+        {
+            File.Delete(PathOf(pack, level));
+            for (int l = level + 1; l <= count; l++)
+            {
+                var path = PathOf(pack, l);
+                if (!File.Exists(path)) continue;
+                var record = ReplayFile.Read(path);
+                record.Level = l - 1;
+                record.LevelRows = rowsOf(l - 1);
+                if (TryWrite(PathOf(pack, l - 1), record)) File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ReplayFileException)
+        {
+            log.Warn($"replays of pack {pack} could not all follow their levels ({e.Message})");
+        }
+    }
+
     /// <summary>Writes a copy of the level's replay into the exports folder; the path written, or null.</summary>
     public string? Export(ReplayRecord record)
     {

@@ -5,6 +5,7 @@ using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Core;
+using Beeproof.Game.UI.Level;
 
 namespace Beeproof.Game.UI.Menu;
 
@@ -12,7 +13,8 @@ namespace Beeproof.Game.UI.Menu;
 /// Lays out the level select at the 750 × 1334 reference: the sky behind, a honey header at the top with the
 /// way back, the pack's name and its stars, and under it the scrolling two-column grid (700 units wide, its
 /// height set by the screen) holding one container per pack. A cell is a card with its number badge, the
-/// level's cover, its three stars and, while locked, a veil with a padlock. It starts hidden.
+/// level's cover, its three stars and, while locked, a veil with a padlock; the player's own levels add a way
+/// into the editor and a delete button, and their empty set a way to the editor. It starts hidden.
 /// </summary>
 public static class LevelSelectLayout
 {
@@ -51,6 +53,18 @@ public static class LevelSelectLayout
             GridLayout.Container(frames.Node, "pack" + t.ToString(CultureInfo.InvariantCulture)).Node.SetActive(false);
         select.oneFrames = frames.Node;
         select.checkOnePre = new Template("checkOnePre", () => Cell(sprites));
+
+        // "My levels" without any: what the set is, and the way to the editor.
+        var empty = UiNodes.Rect(screen.Node, "ownEmpty", new Vector2(0, 60), new Vector2(640, 420));
+        LevelScreenStyle.Dog(empty.Node, sprites, new Vector2(0, 130), 160, ArtNames.Head.FaceIdle);
+        var words = UiNodes.Text(empty.Node, "words", english ? "No levels of your own yet. Make one in the level editor: once it is proved and saved, it shows up here."
+            : "你还没有自己的关卡。在关卡编辑器里做一关，验证并保存后，它就会出现在这里。", new Vector2(0, -20), new Vector2(600, 150), fontSize: 36);
+        words.Color = LevelScreenStyle.Caption;
+        ScreenButtons.Labelled(empty.Node, "showEditUI", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(MenuArtNames.EditorIcon),
+            english ? "Make a level" : "做一关", new Vector2(0, -160), new Vector2(400, 100), select.showEditUI, fontSize: 44);
+        empty.Node.SetActive(false);
+        select.ownEmpty = empty.Node;
+        select.deleteDialog = DeleteLevelDialog.Build(canvas, sprites);
         return select;
     }
 

@@ -7,6 +7,7 @@ using Beeproof.Engine.UI;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Art;
 using Beeproof.Game.Core;
+using Beeproof.Game.Editor;
 using Beeproof.Game.Platform;
 
 namespace Beeproof.Game.UI.Menu;
@@ -40,6 +41,9 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
     /// <summary>The pack's name over the grid.</summary>
     public Text? packTitle;
     public string[] packNames = { "", "", "", "" };
+    /// <summary>Shown for the player's own set while it holds no level: the way to the editor.</summary>
+    public Node? ownEmpty;
+    public DeleteLevelDialog? deleteDialog;
 
     /// <summary>Number of levels of the pack on show.</summary>
     public int checkLength;
@@ -88,6 +92,11 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
                 else startGame(id);
             });
             if (Node.GetComponent<FadeGroup>() is { } screen) ReplayButton.Add(cell, sprites, new Vector2(110, 102), 76, screen, () => (t, id));
+            if (t == LevelPacks.User && Editor != null)
+            {
+                ScreenButtons.Add(cell, "editLevel", sprites.Find(MenuArtNames.EditorIcon), new Vector2(-132, -132), new Vector2(72), () => editLevel(id));
+                ScreenButtons.Add(cell, "askDeleteLevel", sprites.Find(ArtNames.Ui.Close), new Vector2(132, -132), new Vector2(66), () => askDeleteLevel(id));
+            }
         }
     }
 
@@ -169,6 +178,41 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
         foreach (var record in DataManager.levelList[t]) sum += checkContent.Parse(record).star;
         if (starLabel != null) starLabel.Value = sum.ToString(CultureInfo.InvariantCulture) + "/" + (3 * checkLength).ToString(CultureInfo.InvariantCulture);
         if (packTitle != null && t < packNames.Length) packTitle.Value = packNames[t];
+        ownEmpty?.SetActive(t == LevelPacks.User && checkLength == 0 && Editor != null);
+    }
+
+    private static ILevelEditor? Editor => GameCentre.instance?.EditUI as ILevelEditor;
+
+    /// <summary>Button: into the editor on a new level.</summary>
+    public void showEditUI()
+    {
+        hideCheckUI();
+        Editor?.showEditUI();
+    }
+
+    /// <summary>Button: into the editor on own level <paramref name="id"/>, to change it and save it again.</summary>
+    public void editLevel(int id)
+    {
+        hideCheckUI();
+        Editor?.showEditUI(LevelPacks.User, id);
+    }
+
+    /// <summary>Button: asks first, then deletes own level <paramref name="id"/> and shows the set again.</summary>
+    public void askDeleteLevel(int id) => deleteDialog?.ask(id, () => deleteLevel(id));
+
+    private void deleteLevel(int id)
+    {
+        if (GameCentre.instance?.UserLevelsDir is not { } dir) return;
+        try
+        {
+            OwnLevelDeletion.Delete(Runtime, dir, id);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or LevelTableException)
+        {
+            Runtime.Log.Warn($"own level {id} was not deleted: {e.Message}");
+            return;
+        }
+        showCheckUI();
     }
 
     /// <summary>Opens the lock of level <paramref name="id"/> of the current pack and shows its stars from the progress list.</summary>

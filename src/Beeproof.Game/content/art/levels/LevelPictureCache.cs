@@ -29,7 +29,8 @@ public sealed class LevelPictureCache
     }
 
     // Named on first use, so that start-up does not pay for the hashing.
-    private string Folder => Path.Combine(root, ArtVersion);
+    /// <summary>Where this art version's pictures are kept.</summary>
+    public string Folder => Path.Combine(root, ArtVersion);
 
     /// <summary>Changes whenever the code that draws the pictures may have changed (deterministic build identities).</summary>
     public static string ArtVersion => artVersion.Value;
@@ -82,6 +83,19 @@ public sealed class LevelPictureCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Fail(e);
+        }
+    }
+
+    /// <summary>Deletes a stored picture (of a level that is gone); nothing when there is none.</summary>
+    public void Remove(string key)
+    {
+        try
+        {
+            File.Delete(Path.Combine(Folder, key));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"level picture {key} could not be removed ({e.Message})");
         }
     }
 

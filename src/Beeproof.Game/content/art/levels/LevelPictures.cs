@@ -118,7 +118,7 @@ public sealed class LevelPictures
         var rows = LevelRows(tables[pack], level);
         var stroke = withStroke && solutions[pack].TryGetValue(level, out var s) ? s.Points : null;
         int w = (int)(Area.Width * pixelsPerUnit), h = (int)(Area.Height * pixelsPerUnit);
-        string key = LevelPictureCache.Key(w + "x" + h, Describe(rows), Describe(stroke));
+        string key = CacheKey(rows, stroke, pixelsPerUnit);
         var bitmap = cache?.Load(key, w, h);
         if (bitmap == null)
         {
@@ -142,6 +142,19 @@ public sealed class LevelPictures
         new NodeTreePainter(sprites).Paint(canvas, tree, worldToCanvas);
         canvas.Flush();
         return bitmap;
+    }
+
+    /// <summary>The cache keys of a level's hint picture (with its solution <paramref name="stroke"/>) and cover.</summary>
+    public static string[] CacheKeys(IReadOnlyList<checkT> table, int level, IReadOnlyList<Vector2>? stroke)
+    {
+        var rows = LevelRows(table, level);
+        return [CacheKey(rows, stroke, TipPixelsPerUnit), CacheKey(rows, null, CoverPixelsPerUnit)];
+    }
+
+    private static string CacheKey(IReadOnlyList<checkT> rows, IReadOnlyList<Vector2>? stroke, int pixelsPerUnit)
+    {
+        int w = (int)(Area.Width * pixelsPerUnit), h = (int)(Area.Height * pixelsPerUnit);
+        return LevelPictureCache.Key(w + "x" + h, Describe(rows), Describe(stroke));
     }
 
     /// <summary>The rows of one level, in table order.</summary>
