@@ -13,6 +13,7 @@ public static class ProveReportText
             english ? $"Your stroke wins {v.SolutionWins} of {v.Seeds} seeds" : $"你的线：{v.Seeds} 局赢 {v.SolutionWins} 局",
             english ? $"A token stroke loses {v.TokenLosses} of {v.Seeds}" : $"随手一笔：{v.Seeds} 局输 {v.TokenLosses} 局",
             NaiveLine(v, english),
+            EaseLine(v, english),
             english ? $"Line length {v.SolutionLength}: stars {proof.Proposed.S1} / {proof.Proposed.S2}"
                 : $"线长 {v.SolutionLength}：星级 {proof.Proposed.S1} / {proof.Proposed.S2}",
         };
@@ -27,6 +28,19 @@ public static class ProveReportText
             lines.AddRange(proof.Problems);
         }
         return lines;
+    }
+
+    /// <summary>The share of sampled strokes that win and the shortest of them that won every seed.</summary>
+    private static string EaseLine(LevelVerdict v, bool english)
+    {
+        int percent = (int)Math.Round((v.Sampled.Ease ?? 0) * 100);
+        return (english, v.Sampled.Shortest) switch
+        {
+            (true, { } s) => $"Ease: {percent}% of random strokes win, the shortest {s.Length} long",
+            (true, null) => $"Ease: {percent}% of random strokes win",
+            (false, { } s) => $"难度：随机的线 {percent}% 能赢，最短 {s.Length}",
+            (false, null) => $"难度：随机的线 {percent}% 能赢",
+        };
     }
 
     /// <summary>The naive families that beat the level (a player's first strokes), or that none does.</summary>

@@ -6,10 +6,11 @@ using Beeproof.Game.Core;
 namespace Beeproof.LevelTool.Check;
 
 /// <summary>
-/// <c>check [PACK[:LEVEL]] [--levels DIR] [--workers N] [--seeds N] [--rules guard|first]</c>: proves the levels of every pack, of one
+/// <c>check [PACK[:LEVEL]] [--levels DIR] [--workers N] [--seeds N] [--rules guard|first] [--curve FILE.png]</c>: proves the levels of every pack, of one
 /// pack (0 main, 1 bee, 2 head) or one level, from the shipped tables or from DIR (its three tables and its
 /// <c>solutions/</c>), on N worker processes (default: one per core), the solution on seeds 1-24 (or 1-N), by the
-/// guard rules or by the first checker's (see <see cref="CheckRules"/>). Prints the table; exit code 0 when every
+/// guard rules or by the first checker's (see <see cref="CheckRules"/>); <c>--curve</c> draws the checked packs'
+/// ease curves into a PNG file. Prints the table; exit code 0 when every
 /// checked level passes, 1 when any fails (each named on a FAIL line), 2 for a command-line mistake.
 /// </summary>
 public static class CheckCommand
@@ -24,6 +25,7 @@ public static class CheckCommand
         int workers = Environment.ProcessorCount;
         var rules = CheckRules.Guard;
         int? seeds = null;
+        string? curve = null;
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -43,6 +45,9 @@ public static class CheckCommand
                         var other => throw new ArgumentException($"--rules is guard or first, not '{other}'"),
                     };
                     break;
+                case "--curve" when i + 1 < args.Count:
+                    curve = args[++i];
+                    break;
                 case "--seeds" when i + 1 < args.Count:
                     if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                         throw new ArgumentException($"--seeds needs a whole number from 1, not '{args[i]}'");
@@ -52,7 +57,7 @@ public static class CheckCommand
                     (pack, level) = Selection(a);
                     break;
                 default:
-                    throw new ArgumentException($"check: unexpected '{args[i]}'; expected check [PACK[:LEVEL]] [--levels DIR] [--workers N] [--seeds N] [--rules guard|first]");
+                    throw new ArgumentException($"check: unexpected '{args[i]}'; expected check [PACK[:LEVEL]] [--levels DIR] [--workers N] [--seeds N] [--rules guard|first] [--curve FILE.png]");
             }
         }
 
@@ -63,6 +68,23 @@ public static class CheckCommand
         var clock = Stopwatch.StartNew();
         var outcome = LevelCheck.Run(folder, pack, level, Workers, workers, rules);
         Console.Write(CheckReport.Format(outcome));
+        if (curve != null)
+        {
+            if (outcome.Curves.Count == 0) Console.WriteLine("--curve: no curve (a curve needs whole packs checked by the guard rules)");
+            else
+            {
+                try
+                {
+                    EaseChart.Write(curve, outcome.Curves);
+                    Console.WriteLine($"curve: {Path.GetFullPath(curve)}");
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Console.Error.WriteLine($"leveltool: the curve could not be written to {Path.GetFullPath(curve)} ({e.Message})");
+                    return 1;
+                }
+            }
+        }
         double seconds = clock.Elapsed.TotalSeconds;
         Console.WriteLine($"tables: {folder.Path}; {workers} workers; {outcome.Battles} battles in {seconds:0.0} s, {outcome.Battles / seconds / workers:0.0} per worker-second");
         return outcome.Passed ? 0 : 1;

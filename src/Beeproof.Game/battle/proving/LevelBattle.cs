@@ -53,7 +53,7 @@ public static class LevelBattle
     {
         var start = Start(levelsFolder, pack, level, seed: 1);
         if (start.Battle == null) return new LevelSurvey([], "the level did not start");
-        return new LevelSurvey(TrialStrokes.For(pack, start.Battle, PhysicsWorld.For(start.Runtime.Scenes.Active!)));
+        return new LevelSurvey(TrialStrokes.For(pack, level, start.Battle, PhysicsWorld.For(start.Runtime.Scenes.Active!)));
     }
 
     private sealed record Started(Runtime Runtime, BattleManager? Battle, OutcomeRecorder Outcome, int Frames, int ReadyFrame);

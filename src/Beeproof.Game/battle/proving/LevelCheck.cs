@@ -1,3 +1,4 @@
+using System.Globalization;
 using Beeproof.Game.Core;
 
 namespace Beeproof.Game.Battle.Proving;
@@ -5,8 +6,10 @@ namespace Beeproof.Game.Battle.Proving;
 /// <summary>
 /// Proves levels with the real game, by its <see cref="CheckRules"/>: every selected level is first surveyed
 /// for the strokes to try on it (a token and the naive families), then played with its solution on its seeds
-/// and its delays, with the token and with every naive stroke (<see cref="LevelVerdict"/> judges each level).
-/// Over a whole pack, the naive rule covers the levels from <see cref="NaiveRuleFrom"/> on.
+/// and its delays, with the token, with every naive stroke and with the sampled strokes (<see cref="LevelVerdict"/>
+/// judges each level). Over a whole pack, the naive rule covers the levels from <see cref="NaiveRuleFrom"/> on,
+/// its ease must fall quarter by quarter (<see cref="PackCurve"/>) and no two levels may be one
+/// (<see cref="NearDuplicates"/>).
 /// </summary>
 public static class LevelCheck
 {
@@ -39,7 +42,7 @@ public static class LevelCheck
         }
         foreach (var (at, survey) in selected.Zip(surveys))
             foreach (var stroke in survey.Strokes.Where(rules.Tries).OrderBy(s => s.Family == NaiveStrokes.Token))
-                for (int seed = 1; seed <= rules.NaiveSeeds; seed++)
+                for (int seed = 1; seed <= rules.SeedsOf(stroke); seed++)
                     battles.Add((at, stroke.Family, stroke, stroke.Job(at.Pack, at.Level, seed)));
         var results = WorkerPool.Run(battles.Select(b => new WorkerJob(b.Job)).ToList(), folder.Path, launcher, workers, cancel);
 
@@ -56,11 +59,26 @@ public static class LevelCheck
 
         var failures = verdicts.Where(v => v.Problems.Count > 0).ToDictionary(v => (v.Pack, v.Level), v => v.Problems.ToList());
         var packNotes = new List<string>();
+        var packFailures = new List<string>();
+        var curves = new List<PackCurve>();
         if (level == null)
             foreach (int p in packs)
+            {
                 packNotes.Add(PackRule(p, verdicts.Where(v => v.Pack == p && v.Level >= NaiveRuleFrom(p)).ToList(), rules, failures));
+                if (!rules.Samples) continue;
+                var curve = PackCurve.Of(p, verdicts);
+                curves.Add(curve);
+                packNotes.Add($"pack {p}: mean ease by quarter " + string.Join(" ", curve.QuarterMeans().Select(m => m is { } e ? e.ToString("0.000", CultureInfo.InvariantCulture) : "-")));
+                foreach (var (quarter, mean, before) in curve.Violations())
+                    packFailures.Add(string.Create(CultureInfo.InvariantCulture,
+                        $"pack {p}: the mean ease of quarter {quarter} ({mean:0.000}) is higher than quarter {quarter - 1}'s ({before:0.000}): the pack must grow harder"));
+                var props = levels[p].ToDictionary(l => l.Key, l => (IReadOnlySet<int>)l.Value.Props);
+                foreach (var (a, b, apart) in NearDuplicates.Find(props, folder.Solutions[p]))
+                    packFailures.Add(string.Create(CultureInfo.InvariantCulture,
+                        $"pack {p}: levels {a} and {b} are near duplicates (the same props, solutions {apart:0.00} apart once mirrored and shifted)"));
+            }
         var rare = pack == null && level == null ? LevelProps.Rare(folder.Parsed) : [];
-        return new CheckOutcome(verdicts, failures, packNotes, rare, battles.Count + selected.Count);
+        return new CheckOutcome(verdicts, failures, packNotes, rare, battles.Count + selected.Count, packFailures, curves);
     }
 
     /// <summary>
@@ -85,14 +103,23 @@ public static class LevelCheck
     }
 }
 
-/// <summary>The verdicts of a check, the failing levels with their reasons, the pack rules' counts, the rarely used props and the battles played.</summary>
+/// <summary>
+/// The verdicts of a check, the failing levels with their reasons, the pack rules' counts, the rarely used props,
+/// the battles played, the failures of whole packs (a curve that does not grow harder, near duplicates) and the
+/// packs' ease curves.
+/// </summary>
 public sealed record CheckOutcome(
     IReadOnlyList<LevelVerdict> Levels,
     IReadOnlyDictionary<(int Pack, int Level), List<string>> Failures,
     IReadOnlyList<string> PackNotes,
     IReadOnlyList<(int Prop, int Levels)> RareProps,
-    int Battles)
+    int Battles,
+    IReadOnlyList<string> PackFailures,
+    IReadOnlyList<PackCurve> Curves)
 {
-    /// <summary>Every level passes and, on a check of all the packs, every prop code is in two levels or more.</summary>
-    public bool Passed => Failures.Count == 0 && RareProps.Count == 0;
+    /// <summary>
+    /// Every level passes and, on a check of whole packs, each grows harder and holds no near duplicates and, on a
+    /// check of all the packs, every prop code is in two levels or more.
+    /// </summary>
+    public bool Passed => Failures.Count == 0 && RareProps.Count == 0 && PackFailures.Count == 0;
 }

@@ -11,6 +11,16 @@ public sealed record FamilyResult(string Family, TrialStroke Stroke, int Wins, i
     public string Replay => Replays.Line(Won, Wait);
 }
 
+/// <summary>
+/// The sampled strokes of a level: how many battles were played and won (the level's <see cref="Ease"/>) and
+/// the shortest stroke that won every seed it was played on.
+/// </summary>
+public sealed record SampleResult(int Battles, int Won, FamilyResult? Shortest)
+{
+    /// <summary>The share of sampled battles won, or null when none were played.</summary>
+    public double? Ease => Battles == 0 ? null : (double)Won / Battles;
+}
+
 /// <summary>How to replay a checked battle in the game.</summary>
 public static class Replays
 {
@@ -29,7 +39,7 @@ public sealed record LevelVerdict(
     int SolutionWins, IReadOnlyList<int> SolutionLostSeeds, int SolutionLength, int SolutionStars,
     IReadOnlyList<(float Delay, IReadOnlyList<int> LostSeeds)> Delayed,
     int TokenLosses, IReadOnlyList<int> TokenWonSeeds, TrialStroke? Token,
-    IReadOnlyList<FamilyResult> Families, IReadOnlyList<string> Errors, IReadOnlyList<(int Seed, BattleResult Result)> SolutionBySeed)
+    IReadOnlyList<FamilyResult> Families, SampleResult Sampled, IReadOnlyList<string> Errors, IReadOnlyList<(int Seed, BattleResult Result)> SolutionBySeed)
 {
     public int Seeds => Rules.Seeds;
 
@@ -40,6 +50,10 @@ public sealed record LevelVerdict(
 
     /// <summary>A naive stroke that beats the level earns three stars.</summary>
     public FamilyResult? ThreeStarNaive => FallsTo.FirstOrDefault(f => f.Stars >= 3);
+
+    /// <summary>The shortest sampled win when it is a star band (s2 - s1) or more shorter than the solution, else null.</summary>
+    public FamilyResult? SampledUndercut =>
+        Solution != null && Sampled.Shortest is { } s && s.Length <= SolutionLength - (S2 - S1) ? s : null;
 
     /// <summary>Wins of the delayed solution over all the delays.</summary>
     public int DelayedWins => Delayed.Sum(d => Rules.DelaySeeds - d.LostSeeds.Count);
@@ -61,6 +75,9 @@ public sealed record LevelVerdict(
             }
             if (Rules.NaiveStarsCount && Level >= LevelCheck.NaiveRuleFrom(Pack) && ThreeStarNaive is { } starred)
                 list.Add($"a {starred.Family} ({starred.Stroke.Name}) wins {starred.Wins}/{starred.Seeds} with three stars; replay: {starred.Replay}");
+            if (Rules.Samples && Level >= LevelCheck.NaiveRuleFrom(Pack) && SampledUndercut is { } cheap)
+                list.Add($"a sampled stroke ({cheap.Stroke.Name}) wins every seed {cheap.Length} long, a star band ({S2 - S1}) or more "
+                    + $"shorter than the solution ({SolutionLength}): the stars reward the wrong line; replay: {cheap.Replay}");
             if (TokenWonSeeds.Count > 0 && Solution?.Teaching != true)
                 list.Add($"the token stroke wins {TokenWonSeeds.Count} of {TokenWonSeeds.Count + TokenLosses} seeds (on {SeedList(TokenWonSeeds)})");
             return list;
@@ -78,19 +95,14 @@ public sealed record LevelVerdict(
         var delayed = rules.Delays.Select(d => (d, (IReadOnlyList<int>)battles
             .Where(b => b.Family == SolutionFamily && b.Job.Delay == d && !b.Result.Won).Select(b => b.Job.Seed).Order().ToList())).ToList();
         var token = battles.Where(b => b.Family == NaiveStrokes.Token).ToList();
-        var families = battles.Where(b => b.Stroke != null && b.Family != NaiveStrokes.Token)
+        var families = battles.Where(b => b.Stroke != null && b.Family is not (NaiveStrokes.Token or SampledStrokes.Family))
             .GroupBy(b => b.Family)
-            .Select(family => family.GroupBy(b => b.Stroke!)
-                .Select(stroke =>
-                {
-                    var won = stroke.Where(b => b.Result.Won).ToList();
-                    var first = won.Count > 0 ? won[0] : stroke.First();
-                    return new FamilyResult(family.Key, stroke.Key, won.Count, stroke.Count(),
-                        won.Count == 0 ? 0 : won.Max(b => b.Result.Stars), first.Result.Length, first.Job, first.Result.Wait,
-                        stroke.Select(b => (b.Job.Seed, b.Result)).ToList());
-                })
+            .Select(family => family.GroupBy(b => b.Stroke!).Select(Played)
                 .OrderByDescending(f => f.Wins).ThenByDescending(f => f.Stars).ThenBy(f => f.Length).First())
             .ToList();
+        var samples = battles.Where(b => b.Family == SampledStrokes.Family).ToList();
+        var sampled = new SampleResult(samples.Count, samples.Count(b => b.Result.Won),
+            samples.GroupBy(b => b.Stroke!).Select(Played).Where(f => f.Wins == f.Seeds).OrderBy(f => f.Length).FirstOrDefault());
         var sol = undelayed.Where(b => b.Result.Error == null).Select(b => b.Result).ToList();
         return new LevelVerdict(pack, level, props, rules, solution, thresholds.S1, thresholds.S2,
             undelayed.Count(b => b.Result.Won),
@@ -101,7 +113,17 @@ public sealed record LevelVerdict(
             token.Count(b => !b.Result.Won),
             token.Where(b => b.Result.Won).Select(b => b.Job.Seed).Order().ToList(),
             token.Select(b => b.Stroke).FirstOrDefault(),
-            families, errors, undelayed.Select(b => (b.Job.Seed, b.Result)).ToList());
+            families, sampled, errors, undelayed.Select(b => (b.Job.Seed, b.Result)).ToList());
+    }
+
+    /// <summary>One stroke over its seeds: its wins, its best stars and a won battle (the first seed when none won).</summary>
+    private static FamilyResult Played(IGrouping<TrialStroke, (string Family, TrialStroke? Stroke, BattleJob Job, BattleResult Result)> stroke)
+    {
+        var won = stroke.Where(b => b.Result.Won).ToList();
+        var first = won.Count > 0 ? won[0] : stroke.First();
+        return new FamilyResult(first.Family, stroke.Key, won.Count, stroke.Count(),
+            won.Count == 0 ? 0 : won.Max(b => b.Result.Stars), first.Result.Length, first.Job, first.Result.Wait,
+            stroke.Select(b => (b.Job.Seed, b.Result)).ToList());
     }
 
     /// <summary>The family name under which the solution's battles are grouped.</summary>

@@ -126,7 +126,7 @@ public static class NaiveStrokes
     }
 
     /// <summary>A stroke of clamped points on a grid of hundredths, so that its replay line reads short.</summary>
-    private static TrialStroke Stroke(string family, string name, IEnumerable<Vector2> points) =>
+    internal static TrialStroke Stroke(string family, string name, IEnumerable<Vector2> points) =>
         TrialStroke.Of(family, name, points.Select(p => Hundredths(Vector2.Clamp(p, Drawable.Min, Drawable.Max))), Seconds);
 
     private static Vector2 Hundredths(Vector2 p) => new(MathF.Round(p.X * 100) / 100, MathF.Round(p.Y * 100) / 100);

@@ -7,8 +7,9 @@ using Beeproof.Game.Content.Templates;
 namespace Beeproof.Game.Battle.Proving;
 
 /// <summary>
-/// The checker's own strokes for a level as it stands before drawing: a token far from everything, and the
-/// naive strokes (<see cref="NaiveStrokes"/>) round its protected characters and hives. Points are world units,
+/// The checker's own strokes for a level as it stands before drawing: a token far from everything, the naive
+/// strokes (<see cref="NaiveStrokes"/>) round its protected characters and hives, and the sampled ones
+/// (<see cref="SampledStrokes"/>). Points are world units,
 /// as a solution's.
 /// </summary>
 internal static class TrialStrokes
@@ -19,14 +20,18 @@ internal static class TrialStrokes
     private static readonly float[] FallRays =
         [-TokenHalfLength - FallMargin, -TokenHalfLength, 0, TokenHalfLength, TokenHalfLength + FallMargin];
 
-    /// <summary>The token first, then every naive stroke, then the first checker's two under their own family names.</summary>
-    public static IReadOnlyList<TrialStroke> For(int pack, BattleManager battle, PhysicsWorld world)
+    /// <summary>
+    /// The token first, then every naive stroke, the first checker's two under their own family names and the
+    /// sampled strokes of level <paramref name="level"/>.
+    /// </summary>
+    public static IReadOnlyList<TrialStroke> For(int pack, int level, BattleManager battle, PhysicsWorld world)
     {
         var characters = Characters(battle);
         var hives = battle.hivDatas.Where(h => h.hiv != null).Select(h => h.hiv!.Position + new Vector2(0.5f, 0.5f)).ToList();
         return [TrialStroke.Of(NaiveStrokes.Token, "far from everything", Token(battle, world), TokenSeconds),
             .. NaiveStrokes.For(pack, characters, hives),
-            .. NaiveStrokes.FirstChecker(characters).Select(s => s with { Family = FirstCheckerFamily + s.Family })];
+            .. NaiveStrokes.FirstChecker(characters).Select(s => s with { Family = FirstCheckerFamily + s.Family }),
+            .. SampledStrokes.For(pack, level, characters, hives)];
     }
 
     /// <summary>Prefix of the first checker's two strokes' families.</summary>
