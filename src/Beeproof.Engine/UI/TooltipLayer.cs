@@ -5,13 +5,13 @@ namespace Beeproof.Engine.UI;
 
 /// <summary>
 /// Where tooltips are drawn: a canvas of its own above every other, kept across scenes, holding one dark pill
-/// with the text. It stands above the pointer, or below it near the top of the screen, and always inside the
-/// screen. The pill's width follows the text: CJK characters are about one font size wide, others about half.
+/// with the text. It stands just above the button, or below it near the top of the screen, and always inside
+/// the screen. The pill's width follows the text: CJK characters are about one font size wide, others about half.
 /// </summary>
 internal sealed class TooltipLayer
 {
     public const int SortingOrder = 5000;
-    private const float FontSize = 30, Padding = 20, Height = 52, Gap = 36;
+    private const float FontSize = 30, Padding = 20, Height = 52, Gap = 8;
     private static readonly Rgba Back = new(0.16f, 0.11f, 0.08f, 0.92f);
     private static readonly Rgba Ink = new(1f, 0.96f, 0.86f);
 
@@ -40,8 +40,8 @@ internal sealed class TooltipLayer
         return new TooltipLayer(canvas, pill, label);
     }
 
-    /// <summary>Shows <paramref name="tip"/> by the pointer at <paramref name="screen"/> (pixels), or hides it (null).</summary>
-    public void Show(Tooltip? tip, Vector2 screen)
+    /// <summary>Shows <paramref name="tip"/> by its button, or hides it (null).</summary>
+    public void Show(Tooltip? tip)
     {
         bool show = tip != null && tip.Text.Length > 0;
         if (pill.Node.ActiveSelf != show) pill.Node.SetActive(show);
@@ -50,10 +50,15 @@ internal sealed class TooltipLayer
         var size = new Vector2(TextWidth(tip.Text) + 2 * Padding, Height);
         pill.RectTransform.SizeDelta = size;
         label.RectTransform.SizeDelta = size;
+        // The button's rectangle, from its own canvas through screen pixels into this one.
+        var own = UiLayout.CanvasOf(tip.Node);
+        var bounds = tip.Node.GetComponent<RectTransform>()?.CanvasBounds;
+        if (own == null || bounds is not { } b) return;
+        var top = canvas.ScreenToCanvas(own.CanvasToScreen(new Vector2(b.Centre.X, b.YMax)));
+        var bottom = canvas.ScreenToCanvas(own.CanvasToScreen(new Vector2(b.Centre.X, b.YMin)));
         var area = canvas.Size;
-        var at = canvas.ScreenToCanvas(screen);
-        float y = at.Y + Gap + Height / 2 <= area.Y ? at.Y + Gap : at.Y - Gap;
-        float x = Math.Clamp(at.X, size.X / 2, Math.Max(size.X / 2, area.X - size.X / 2));
+        float y = top.Y + Gap + Height <= area.Y ? top.Y + Gap + Height / 2 : bottom.Y - Gap - Height / 2;
+        float x = Math.Clamp(top.X, size.X / 2, Math.Max(size.X / 2, area.X - size.X / 2));
         pill.RectTransform.AnchoredPosition = new Vector2(x, y);
     }
 

@@ -166,7 +166,7 @@ public sealed class UiSystem
         }
         else if (button != null) HoveredFor += runtime.DeltaTime;
         var tip = button?.Node.GetComponent<Tooltip>();
-        if (tip != null || tooltips != null) (tooltips ??= TooltipLayer.Create(runtime)).Show(HoveredFor >= Tooltip.Delay ? tip : null, p);
+        if (tip != null || tooltips != null) (tooltips ??= TooltipLayer.Create(runtime)).Show(HoveredFor >= Tooltip.Delay ? tip : null);
     }
 
     private void Press(Vector2 p)

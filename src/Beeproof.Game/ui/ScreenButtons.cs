@@ -7,11 +7,22 @@ using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.UI;
 
-/// <summary>Buttons of the game's screens: every press plays the click and the button shrinks a little while held (<see cref="btnSoundPlay"/>).</summary>
+/// <summary>
+/// Buttons of the game's screens: every press plays the click and the button shrinks a little while held
+/// (<see cref="btnSoundPlay"/>). An icon button whose operation <see cref="IconTips"/> names gets that name as
+/// its tooltip; a button with a caption needs none.
+/// </summary>
 public static class ScreenButtons
 {
-    /// <summary>A button named after its operation, clicking then running <paramref name="action"/>.</summary>
+    /// <summary>An icon button named after its operation, clicking then running <paramref name="action"/>.</summary>
     public static Button Add(Node parent, string name, Sprite? sprite, Vector2 position, Vector2 size, Action action, Vector2? anchor = null)
+    {
+        var button = Plain(parent, name, sprite, position, size, action, anchor);
+        if (IconTips.For(name, DataManager.isEnglish) is { } tip) Tooltip.Attach(button.Node, tip);
+        return button;
+    }
+
+    private static Button Plain(Node parent, string name, Sprite? sprite, Vector2 position, Vector2 size, Action action, Vector2? anchor = null)
     {
         var button = UiNodes.Button(parent, name, sprite, position, size, anchor: anchor);
         button.Node.AddComponent<btnSoundPlay>().scaleChange = true;
@@ -23,7 +34,7 @@ public static class ScreenButtons
     public static Button Labelled(Node parent, string name, Sprite? sprite, Sprite? icon, string caption, Vector2 position, Vector2 size,
         Action action, float fontSize = 52)
     {
-        var button = Add(parent, name, sprite, position, size, action);
+        var button = Plain(parent, name, sprite, position, size, action);
         button.Node.GetComponent<Image>()!.Sliced = true;
         float iconSize = icon == null ? 0 : size.Y * 0.62f;
         var label = UiNodes.Text(button.Node, "label", caption, new Vector2(iconSize / 2, 4), new Vector2(size.X - iconSize - 24, size.Y), fontSize);
