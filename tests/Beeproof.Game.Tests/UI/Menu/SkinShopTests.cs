@@ -114,7 +114,7 @@ public class SkinShopTests
 
         Tap(f.Scene.Root.FindDeep("skinUI")!.FindDeep("backMain")!);
         f.Seconds(0.4f);
-        foreach (var name in new[] { "logo", "title", "bottomBar", "iconRow", "changeVoice" })
+        foreach (var name in new[] { "logo", "title", "bottomBar", "iconRow", "showSoundPanel" })
             Assert.True(menu.FindChild(name)!.ActiveSelf, name);
     }
 }
