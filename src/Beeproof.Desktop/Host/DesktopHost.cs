@@ -9,7 +9,9 @@ namespace Beeproof.Desktop.Host;
 /// method names: every call is written to host-calls.jsonl; "showRewardedVideoAd_KZW" plays a simulated video
 /// that sends "1" to "Platform" when it shows and "0" when it reaches its end; "showBannerAd_KZW" shows or
 /// hides the phone's banner strip when the run asks for it (<c>--banner</c>; the desktop shows no adverts); "showInterstitialAd_KZW" shows a short card; "GameExit" quits; "rateApp_KZW",
-/// "shareVideo_KZW", "MoreGame" and "showTips" show a toast. Results reach the game in a later frame on the main thread.
+/// "shareVideo_KZW", "MoreGame" and "showTips" show a toast; "addDesktop_KZW" makes a launcher
+/// (<see cref="DesktopLauncher"/>) and answers "Callback_AddDesktop" with "1" when it did, a toast saying where
+/// or why not. Results reach the game in a later frame on the main thread.
 /// It lives on the object "DesktopHost", kept across scene changes, with its own canvas above the game's.
 /// </summary>
 public sealed class DesktopHost : Component, IHostActivity
@@ -72,7 +74,16 @@ public sealed class DesktopHost : Component, IHostActivity
             case "shareVideo_KZW": Toast.Show(ShareToast); break;
             case "MoreGame": Toast.Show("More games are on the way"); break;
             case "showTips": Toast.Show(args.Length > 0 ? Convert.ToString(args[0]) ?? "" : ""); break;
+            case "addDesktop_KZW": AddLauncher(); break;
         }
+    }
+
+    private void AddLauncher()
+    {
+        var result = DesktopLauncher.Create();
+        Runtime.Log.Info(result.Entry == null ? $"desktop launcher: {result.Message}" : $"desktop launcher written to {result.Entry}");
+        Toast.Show(result.Message);
+        HostMessages.Send(Runtime, Platform_SDK.ObjectName, Android_SDK.AddDesktopResult, result.Added ? "1" : "0");
     }
 
     private void ShowVideo()

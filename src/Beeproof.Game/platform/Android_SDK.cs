@@ -7,7 +7,8 @@ namespace Beeproof.Game.Platform;
 /// Analytics reports go out as "postMessage_KZW" (name, page, type); the first time an event is reported it
 /// goes out once more with "_first" appended, remembered in the player data across runs. A rewarded video
 /// reports "_start" when requested and "_show", "_click", "_over" as the host sends its results "1", "2",
-/// "0"; "0" also runs the video's reward.
+/// "0"; "0" also runs the video's reward. A desktop shortcut is asked for with "addDesktop_KZW"; the host
+/// answers "Callback_AddDesktop" with "1" once it made one, which runs the request's callback.
 /// </summary>
 public sealed class Android_SDK : SDK_Interface
 {
@@ -15,6 +16,12 @@ public sealed class Android_SDK : SDK_Interface
 
     /// <summary>Reward of the last rewarded video requested; kept after it ran.</summary>
     public rewardCallback_Delegate? rewordCallBack { get; private set; }
+
+    /// <summary>The host's message with the result of a shortcut request: "1" added, anything else not.</summary>
+    public const string AddDesktopResult = "Callback_AddDesktop";
+
+    /// <summary>Callback of the last shortcut request; it runs when the host reports the shortcut added.</summary>
+    private rewardCallback_Delegate? addDeskCallBack;
 
     public string reword_event_page { get; private set; } = "";
     public string reword_event_name { get; private set; } = "";
@@ -114,7 +121,19 @@ public sealed class Android_SDK : SDK_Interface
     public void VibrateShort() { }
     public void StartRecord() { }
     public void StopRecord() { }
-    public void AddDesktop(rewardCallback_Delegate callBack) { }
+    /// <summary>Asks the host for a shortcut; the callback waits for its answer (<see cref="Callback_AddDesktop"/>).</summary>
+    public void AddDesktop(rewardCallback_Delegate callBack)
+    {
+        addDeskCallBack = callBack;
+        Call("addDesktop_KZW");
+    }
+
+    /// <summary>The host's answer to the last shortcut request: "1" runs its callback; a refusal changes nothing.</summary>
+    public void Callback_AddDesktop(string added)
+    {
+        Platform_SDK.Log("androidSdk addDesktop " + added);
+        if (added == "1") addDeskCallBack?.Invoke();
+    }
     public void initIDFA(string idfa) { }
     public void initUA(string ua) { }
     public void initDevice(string device) { }

@@ -79,6 +79,7 @@ public sealed class Platform_SDK : Component, SDK_Interface, IHostMessageReceive
         switch (method)
         {
             case nameof(Callback_RewardAd): Callback_RewardAd(argument); break;
+            case Android_SDK.AddDesktopResult: (SDK as Android_SDK)?.Callback_AddDesktop(argument); break;
             case nameof(initIDFA): initIDFA(argument); break;
             case nameof(initUA): initUA(argument); break;
             case nameof(initDevice): initDevice(argument); break;

@@ -141,7 +141,7 @@ public class AndroidBridgeTests
     [InlineData("VibrateShort", null)]
     [InlineData("VibrateLong", null)]
     [InlineData("ShareVideo", "shareVideo_KZW()")]
-    [InlineData("AddDesktop", null)]
+    [InlineData("AddDesktop", "addDesktop_KZW()")]
     [InlineData("StartRecord", null)]
     [InlineData("ShowFullAD", null)]
     [InlineData("initIDFA", null)]
@@ -164,5 +164,19 @@ public class AndroidBridgeTests
 
         Assert.Equal(hostCall == null ? Array.Empty<string>() : new[] { hostCall }, host.Calls.Where(c => !c.Contains("_first")));
         Assert.False(calledBack);
+    }
+
+    /// <summary>The shortcut's callback waits for the host: it runs on each "1" the host sends, on nothing else.</summary>
+    [Theory]
+    [InlineData(new[] { "1" }, 1)]
+    [InlineData(new[] { "0" }, 0)]
+    [InlineData(new[] { "0", "1", "1" }, 2)]
+    public void The_shortcut_callback_runs_when_the_host_reports_it_added(string[] answers, int runs)
+    {
+        int ran = 0;
+        Platform_SDK.Instance.AddDesktop(() => ran++);
+        Assert.Equal(0, ran);
+        foreach (var a in answers) Platform_SDK.Instance.OnHostMessage(Android_SDK.AddDesktopResult, a);
+        Assert.Equal(runs, ran);
     }
 }
