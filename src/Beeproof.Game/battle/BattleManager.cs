@@ -16,7 +16,8 @@ namespace Beeproof.Game.Battle;
 /// <summary>
 /// Runs one level at a time: clears the last one and builds the next from its table rows, lets the player draw,
 /// starts the battle when the stroke ends (bees out, props falling, a countdown from 6), decides the outcome
-/// and hands over to the result screens. Also the in-level commands restart, skip and back to the menu.
+/// (the stars from the line's length; a win's record, coins and skin stored at the win) and hands over to the
+/// result screens, which show what was stored. Also the in-level commands restart, skip and back to the menu.
 /// States: idle (no level), drawing, battle, result; the first outcome of a level counts and later ones are
 /// ignored. The scene assigns the templates and nodes before the scene starts; it takes the game centre's
 /// <c>battle_M</c> slot once before its first frame.
@@ -51,6 +52,12 @@ public sealed class BattleManager : Component
     public int[] starLineNum = new int[3];
     public BattleType battleType;
 
+    /// <summary>Stars the line drawn so far earns (<see cref="StarsFor"/>); 3 until the line grows past the first threshold.</summary>
+    public int Stars { get; private set; } = 3;
+
+    /// <summary>The win of the current attempt as stored when it was won; null until then.</summary>
+    public WinRecord? LastWin { get; private set; }
+
     /// <summary>The replay playing in place of an attempt, or null in play: its outcome goes to it, not to the result screens.</summary>
     public ReplayWatch? watch;
 
@@ -83,6 +90,7 @@ public sealed class BattleManager : Component
         if (check != -1 && check != theCheck) restartNum = 0;
         if (check != -1) theCheck = check;
         attempt++;
+        LastWin = null;
         FreshGame();
         // Every attempt starts from a fresh simulation, so a level moves the same whatever was played before it.
         PhysicsWorld.For(Scene).Renew();
@@ -143,7 +151,18 @@ public sealed class BattleManager : Component
         var table = Centre?.CheckData(Pack) ?? new List<checkT>();
         var (s1, s2) = MapBuilder.Build(this, table, theCheck);
         starLineNum = [s1, s2, s1 + s2];
+        Stars = 3;
         Hud?.setStarLineFrame();
+    }
+
+    /// <summary>Stars a line of <paramref name="tenths"/> earns against thresholds T0 &lt; T1: 3 up to T0, 2 up to T1, 1 beyond.</summary>
+    public static int StarsFor(int tenths, IReadOnlyList<int> thresholds) => tenths > thresholds[1] ? 1 : tenths > thresholds[0] ? 2 : 3;
+
+    /// <summary>The drawn line is now <paramref name="tenths"/> tenths of a unit long: the stars it earns, shown on the HUD.</summary>
+    public void LineGrew(int tenths)
+    {
+        Stars = StarsFor(tenths, starLineNum);
+        Hud?.freshStarLine(tenths);
     }
 
     public void setProp(int x, int y, string propStr) => MapBuilder.Place(this, x, y, propStr);
@@ -275,6 +294,8 @@ public sealed class BattleManager : Component
         if (watching == null) Platform_SDK.Instance.ReportNormalType(Page, "winGame_" + LevelName, "0");
         gameIng = false;
         Decided(true);
+        // The win is stored now, not when a screen after it opens: a game that ends before then keeps it.
+        if (watching == null) LastWin = WinRecord.Store(theCheck, Stars);
         Hud?.showResoulPIc(true, false);
         int at = attempt;
         Runtime.Tweens.Delay(WinPause, () =>
@@ -315,7 +336,7 @@ public sealed class BattleManager : Component
     private void Decided(bool won)
     {
         recorder?.AttemptDecided();
-        int stars = Hud?.starNum ?? 0;
+        int stars = Stars;
         var drawn = CurrentLine();
         int length = drawn == null ? 0 : line.Tenths(drawn.lang);
         if (watch != null) watch.Decided(won, stars, length, recorder);

@@ -6,8 +6,6 @@ namespace Beeproof.Game.Battle;
 /// </summary>
 public interface IGameHud
 {
-    /// <summary>Stars the line drawn so far still earns: 3, 2 or 1.</summary>
-    int starNum { get; }
     void showGameUI();
     void hideGameUI();
     /// <summary>The hide used after a win: as <see cref="hideGameUI"/>, and the drawing guides close too.</summary>
@@ -16,7 +14,7 @@ public interface IGameHud
     void showTipButton(bool isShow);
     void showNextBtn();
     void setStarLineFrame();
-    /// <summary>The drawn line is now <paramref name="num"/> tenths of a world unit long.</summary>
+    /// <summary>The drawn line is now <paramref name="num"/> tenths of a world unit long: show the stars it earns.</summary>
     void freshStarLine(int num);
     void hideGuideFrame();
 }

@@ -61,7 +61,7 @@ public sealed class line : Component
             edgeCollider.AddPoint(newPoint);
         }
         lang += d;
-        (GameCentre.instance?.GameUI as IGameHud)?.freshStarLine(Tenths(lang));
+        GameCentre.instance?.battle_M?.LineGrew(Tenths(lang));
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Beeproof.Engine;
 using Beeproof.Engine.Rendering;
+using Beeproof.Engine.Services;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Content.Art;
@@ -26,9 +27,15 @@ internal sealed class BattleFixture
     public const float Dt = 1f / 60f;
 
     /// <param name="editor">the level editor's setup: without it the scene has no editor</param>
-    public BattleFixture(Dictionary<int, Row[]> mainPack, int seed = 1, Dictionary<int, Row[]>? beePack = null, EditorSetup? editor = null)
+    /// <param name="dataDir">Where the player data is kept; in memory only when null.</param>
+    public BattleFixture(Dictionary<int, Row[]> mainPack, int seed = 1, Dictionary<int, Row[]>? beePack = null, EditorSetup? editor = null,
+        string? dataDir = null)
     {
-        Runtime = new Runtime(new RuntimeOptions { Seed = seed, Now = new DateTime(2026, 12, 23, 10, 0, 0) });
+        var log = new GameLog(null, echoToStderr: false);
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = seed, Now = new DateTime(2026, 12, 23, 10, 0, 0), Log = log, Settings = new SettingsStore(dataDir, log),
+        });
         var (sdk, spy) = SdkSpy.Create();
         Sdk = spy;
         GameSession.Start(Runtime, sdk);

@@ -9,8 +9,6 @@ internal sealed class RecordingScreens : Component, IGameHud, IMainMenu, ILevelU
     public List<string> Calls { get; } = new();
     public List<int> StarLine { get; } = new();
 
-    public int starNum { get; set; } = 3;
-
     public int Count(string call) => Calls.Count(c => c == call);
 
     public void showGameUI() => Calls.Add(nameof(showGameUI));

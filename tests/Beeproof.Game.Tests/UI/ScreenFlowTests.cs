@@ -30,11 +30,12 @@ public class ScreenFlowTests
 
     private static win2UI Win(BattleFixture f) => f.Centre.win2UI!;
 
-    /// <summary>Wins level <paramref name="level"/> with <paramref name="stars"/> stars on the HUD and waits for the win screen to open.</summary>
+    /// <summary>Wins level <paramref name="level"/> with a line that earns <paramref name="stars"/> stars and waits for the win screen to open.</summary>
     private static void WinLevel(BattleFixture f, int level, int stars)
     {
         f.Start(level);
-        Screen<gameUI>(f, "gameUI").starNum = stars;
+        // Thresholds 60 and 100 tenths.
+        f.Battle.LineGrew(stars switch { 3 => 40, 2 => 80, _ => 120 });
         f.Battle.gameWin();
         f.Seconds(BattleManager.WinPause);
         f.Frames(1);
@@ -192,14 +193,14 @@ public class ScreenFlowTests
         var process = hud.starLineFrame.FindChild("mask")!.FindChild("process")!.GetComponent<RectTransform>()!;
 
         // Thresholds 60, 100 and 160 tenths.
-        hud.freshStarLine(110);
-        Assert.Equal(1, hud.starNum);
+        f.Battle.LineGrew(110);
+        Assert.Equal(1, f.Battle.Stars);
         Assert.Equal([true, true, false], dark.Select(d => d.ActiveSelf));
         Assert.Equal((1 - 10 / 60f) * 0.33f * gameUI.BarWidth, process.SizeDelta.X, 0.5f);
 
         f.Battle.restartGame();
         f.Frames(1);
-        Assert.Equal(3, hud.starNum);
+        Assert.Equal(3, f.Battle.Stars);
         Assert.All(dark, d => Assert.False(d.ActiveSelf));
         Assert.Equal(gameUI.BarWidth, process.SizeDelta.X);
     }
@@ -304,7 +305,7 @@ public class ScreenFlowTests
         var f = Game();
         DataManager.levelList[0] = ["1_3", "2_3", "3_0", "4_1", "5_0"];
         DataManager.skinHad = [1, 2];
-        WinLevel(f, 1, 3);
+        WinLevel(f, 3, 3);
 
         var offer = Screen<skinRewordUI>(f, "skinRewordUI");
         Assert.Equal(3, offer.theSkinId);
@@ -328,7 +329,7 @@ public class ScreenFlowTests
         var f = Game();
         DataManager.levelList[0] = ["1_3", "2_3", "3_0", "4_1", "5_0"];
         DataManager.skinHad = [1, 2, 5, 7];
-        WinLevel(f, 1, 3);
+        WinLevel(f, 3, 3);
 
         var offer = Screen<skinRewordUI>(f, "skinRewordUI");
         Assert.True(offer.videoBtn!.ActiveSelf);

@@ -1,3 +1,4 @@
+using Beeproof.Game.Battle;
 using Beeproof.Game.UI.Level;
 
 namespace Beeproof.Game.Tests.UI;
@@ -50,7 +51,7 @@ public class StarLineTests
     [InlineData(5, 1, 1, false)]
     [InlineData(5, 1, 2, false)]
     public void Every_fifth_main_pack_record_earns_a_skin_offer_while_a_skin_is_missing(int records, int owned, int pack, bool offer) =>
-        Assert.Equal(offer, skinRewordUI.OffersSkin(records, owned, pack));
+        Assert.Equal(offer, WinRecord.EarnsSkinOffer(records, owned, pack));
 
     [Theory]
     [InlineData(0f, 2)]

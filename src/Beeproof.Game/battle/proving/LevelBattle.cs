@@ -41,7 +41,7 @@ public static class LevelBattle
         Draw(runtime, job.Stroke(), job.Seconds);
         if (!battle.drawOver) return new BattleResult(false, 0, 0, "the stroke did not start the battle", wait);
         int length = DrawnLength(battle);
-        int stars = (GameCentre.instance?.GameUI as IGameHud)?.starNum ?? 0;
+        int stars = battle.Stars;
         for (int i = 0; i < BattleFrames && outcome.Won == null; i++) runtime.Frame(Dt);
         return outcome.Won == null
             ? new BattleResult(false, length, stars, "the battle reached no outcome", wait)

@@ -62,9 +62,6 @@ public sealed class gameUI : Component, IGameHud
     /// <summary>Scene position of the bottom bar on screens at least twice as tall as wide; lower ones move it.</summary>
     public Vector2 ShortScreenDownPosition = new(0, 180);
 
-    /// <summary>Stars the line drawn so far still earns: 3, 2 or 1.</summary>
-    public int starNum { get; set; } = 3;
-
     private int keysShown = -1;
 
     private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
@@ -318,7 +315,7 @@ public sealed class gameUI : Component, IGameHud
     /// <summary>The HUD's part of the state dump, with the hint picture's.</summary>
     private Dictionary<string, object?> Dump() => new()
     {
-        [nameof(starNum)] = starNum,
+        ["starNum"] = Battle?.Stars,
         ["tipButton"] = tipBtn1 is { ActiveSelf: true },
         ["aim"] = AimShown(),
         ["caption"] = meetingLabel is { Node.ActiveSelf: true } ? meetingLabel.Value : null,
@@ -337,7 +334,6 @@ public sealed class gameUI : Component, IGameHud
     {
         for (int i = 0; i < 3; i++) Dark(i)?.SetActive(false);
         if (Process != null) Process.SizeDelta = new Vector2(BarWidth, BarHeight);
-        starNum = 3;
     }
 
     /// <summary>
@@ -351,7 +347,6 @@ public sealed class gameUI : Component, IGameHud
         var (stars, fill) = StarLine(num, Battle?.starLineNum ?? [0, 0, 0]);
         if (stars <= 2) Dark(0)?.SetActive(true);
         if (stars <= 1) Dark(1)?.SetActive(true);
-        starNum = stars;
         if (Process != null) Process.SizeDelta = new Vector2(fill * BarWidth, BarHeight);
     }
 
@@ -362,30 +357,23 @@ public sealed class gameUI : Component, IGameHud
         var (stars, _) = StarLine(num, t);
         if (stars <= 2) Dark(0)?.SetActive(true);
         if (stars <= 1) Dark(1)?.SetActive(true);
-        starNum = stars;
         if (Process != null) Process.SizeDelta = new Vector2(LinearFill(num, t[2]) * BarWidth, BarHeight);
     }
 
     /// <summary>What is left of the plain bar: (T2 − num) / T2, never below 0; an empty bar for a threshold of 0.</summary>
     public static float LinearFill(int num, int t2) => t2 > 0 ? Math.Max(t2 - num, 0) / (float)t2 : 0;
 
-    /// <summary>Stars and bar fill (0..1) for a line of <paramref name="num"/> tenths against thresholds T0 &lt; T1 &lt; T2.</summary>
+    /// <summary>Stars (the battle's rule) and bar fill (0..1) for a line of <paramref name="num"/> tenths against thresholds T0 &lt; T1 &lt; T2.</summary>
     public static (int Stars, float Fill) StarLine(int num, IReadOnlyList<int> t)
     {
         float t0 = t[0], t1 = t[1], t2 = t[2];
-        int stars = 3;
-        float f;
-        if (num > t0)
+        int stars = BattleManager.StarsFor(num, t);
+        float f = stars switch
         {
-            stars = 2;
-            f = Ratio(num - t0, t1 - t0) * 0.33f + 0.33f;
-        }
-        else f = Ratio(num, t0) * 0.33f + 0.66f;
-        if (num > t1)
-        {
-            stars = 1;
-            f = Ratio(num - t1, t2 - t1) * 0.33f;
-        }
+            3 => Ratio(num, t0) * 0.33f + 0.66f,
+            2 => Ratio(num - t0, t1 - t0) * 0.33f + 0.33f,
+            _ => Ratio(num - t1, t2 - t1) * 0.33f,
+        };
         return (stars, Math.Max(f, 0));
     }
 

@@ -9,15 +9,14 @@ using Beeproof.Game.Platform;
 namespace Beeproof.Game.UI.Level;
 
 /// <summary>
-/// Decides what follows a won level: every fifth level record of the main pack earns a skin offer while the
-/// player still lacks a skin; otherwise the win screen opens at once. The first offers give the lowest skin
-/// not owned for free (owned from the moment the offer opens); once the player owns four, a skin drawn at
-/// random among the missing ones is earned with a rewarded video. The win screen follows the offer whatever
+/// Shows what follows a won level: the skin offer when the battle's stored win earned one
+/// (<see cref="WinRecord.EarnsSkinOffer"/>), otherwise the win screen at once. The first offers show the skin
+/// the win gave for free (stored with the win); once the player owns four, a skin drawn at random among the
+/// missing ones is earned with a rewarded video. The win screen follows the offer whatever
 /// the player does. Takes the game centre's <c>SkinRewordUI</c> slot once before its first frame.
 /// </summary>
 public sealed class skinRewordUI : Component, ISkinRewardJudge
 {
-    public const int SkinCount = 10;
     public const float ShowSeconds = 0.3f;
     public const float HideSeconds = 0.1f;
     public const string Page = "win";
@@ -34,27 +33,22 @@ public sealed class skinRewordUI : Component, ISkinRewardJudge
 
     /// <summary>The skin offered in this showing.</summary>
     public int theSkinId;
-    /// <summary>Owned-skin count below which the offer is free.</summary>
-    public int freeSkinLen;
 
     private FadeGroup Group => Node.GetComponent<FadeGroup>() ?? Node.AddComponent<FadeGroup>();
 
     protected override void Start()
     {
         if (GameCentre.instance != null) GameCentre.instance.SkinRewordUI = this;
-        freeSkinLen = 4;
         BackSteps.Of(Runtime).Register(Node, hideSkinUI);
     }
 
-    /// <summary>Whether a win now earns a skin offer: counted on the main pack's records before this win is recorded.</summary>
-    public static bool OffersSkin(int records, int skinsOwned, int pack) =>
-        records % 5 == 0 && skinsOwned <= SkinCount - 1 && pack == LevelPacks.Main;
+    private static WinRecord? Win => GameCentre.instance?.battle_M?.LastWin;
 
     public void judgeSkinReowrd()
     {
         int n = DataManager.levelList[LevelPacks.Main].Count;
         Runtime.Log.Info("判断皮肤奖励 " + n.ToString(CultureInfo.InvariantCulture));
-        if (OffersSkin(n, DataManager.skinHad.Count, DataManager.levelType))
+        if (Win is { OffersSkin: true })
         {
             Runtime.Log.Info("显示皮肤奖励 ");
             showSkinRewordUI();
@@ -64,27 +58,23 @@ public sealed class skinRewordUI : Component, ISkinRewardJudge
         GameCentre.instance?.win2UI?.showWin2UI();
     }
 
+    /// <summary>Opens the offer: the free skin the win gave, or a missing skin drawn at random for a video.</summary>
     public void showSkinRewordUI()
     {
-        var missing = Enumerable.Range(1, SkinCount).Where(id => !DataManager.skinHad.Contains(id)).ToList();
-        if (missing.Count == 0)
+        int freeSkin = Win?.FreeSkin ?? 0;
+        var missing = WinRecord.MissingSkins();
+        if (freeSkin == 0 && missing.Count == 0)
         {
             // Nothing left to offer: straight on to the win screen.
             GameCentre.instance?.win2UI?.showWin2UI();
             return;
         }
         ScreenFade.Show(Group, ShowSeconds);
-        bool free = DataManager.skinHad.Count < freeSkinLen;
+        bool free = freeSkin != 0;
         foreach (var n in new[] { getBtn, freeeLabel, freeTittle }) n?.SetActive(free);
         foreach (var n in new[] { videoBtn, videoLabel, videoTittle }) n?.SetActive(!free);
-        if (free)
-        {
-            theSkinId = missing[0];
-            DataManager.skinHad.Add(theSkinId);
-        }
-        else theSkinId = missing[Runtime.Random.Range(0, missing.Count)];
+        theSkinId = free ? freeSkin : missing[Runtime.Random.Range(0, missing.Count)];
         if (headPic != null && theSkinId - 1 < HeadAtlas.Count) headPic.Sprite = HeadAtlas[theSkinId - 1];
-        DataManager.SaveAll();
     }
 
     /// <summary>Button of the free case: the new skin goes on, then the win screen.</summary>

@@ -11,8 +11,8 @@ using Beeproof.Game.UI.Menu;
 namespace Beeproof.Game.UI.Level;
 
 /// <summary>
-/// The screen after every won level. Opening it records the result (the stars of this win, kept when they
-/// beat the stored ones, and the next level opened), pays the win's coins and flies the stars in; it then
+/// The screen after every won level. Opening it shows the win as the battle stored it (the stars of this win,
+/// those the level keeps, the next level opened, the win's coins) and flies the stars in; it then
 /// offers a coin multiplier for a rewarded video (a marker runs to and fro over a scale of ×2 to ×5 and stops
 /// where it stands when the video has been watched), then the next level, the same level again or the level
 /// select (after a pack's last level the level select or the menu). Touches are held back until the stars have landed, 1.3 s
@@ -33,7 +33,7 @@ public sealed class win2UI : Component
     /// <summary>The multiplier of the scale's first band.</summary>
     public const int LowestMultiplier = 2;
     /// <summary>Coins a win pays, and each multiple of the video's multiplier.</summary>
-    public const int WinCoins = 20;
+    public const int WinCoins = WinRecord.Coins;
     public const int FlyingCoins = 8;
     /// <summary>Heights in the panel of the next button's row and of the row of the other ways on below it.</summary>
     public const float NextRowY = -222, WaysRowY = -330;
@@ -95,11 +95,14 @@ public sealed class win2UI : Component
         Runtime.Tweens.Sequence(sparkle.Node).Append(sparkle.DoFade(0.8f, 0.5)).Append(sparkle.DoFade(0, 0.5)).SetLoops(-1);
     }
 
-    /// <summary>Opens the screen for the level just won (the battle's <c>theCheck</c>, with the HUD's stars).</summary>
+    /// <summary>
+    /// Opens the screen for the win the battle stored last (without one, for what is stored of the battle's
+    /// <c>theCheck</c>, recording nothing).
+    /// </summary>
     public void showWin2UI()
     {
-        int level = Level, pack = DataManager.levelType, last = DataManager.maxLevel[pack];
-        int stars = Math.Clamp((Centre?.GameUI as IGameHud)?.starNum ?? 1, 1, 3);
+        var win = Centre?.battle_M?.LastWin ?? WinRecord.Shown(Level);
+        int level = win.Level, pack = win.Pack, last = DataManager.maxLevel[pack], stars = win.Stars;
 
         coinTopFrame?.SetActive(true);
         StarGetFrame?.SetActive(false);
@@ -118,14 +121,11 @@ public sealed class win2UI : Component
         videoBtn?.SetActive(true);
         videoNumFrame?.SetActive(true);
 
-        int next = Math.Min(level + 1, last);
-        DataManager.checkAdd(next, 0);
-        DataManager.checkAdd(level, stars);
         var unlock = Centre?.check2UI as ILevelUnlock;
-        unlock?.unlockOneClose(next);
+        unlock?.unlockOneClose(win.Next);
         unlock?.unlockOneClose(level);
         if (chgeckNum != null) chgeckNum.Value = (DataManager.isEnglish ? "Level" : "关卡") + level.ToString(CultureInfo.InvariantCulture);
-        theStarNum = DataManager.checkGetContent(level, pack).star;
+        theStarNum = win.StoredStars;
 
         Node.DoKill();
         Runtime.Tweens.Sequence(Node).Append(Node.DoScale(1.1f, 0.2)).Append(Node.DoScale(1f, 0.1));
@@ -144,9 +144,6 @@ public sealed class win2UI : Component
                 if (theStarNum <= 2) showStartGetF(theStarNum);
             });
 
-        // The record and the win's coins go to the file in one write.
-        DataManager.AddCoins(rewordCoin);
-        DataManager.SaveAll();
         Platform_SDK.Instance.ReportNormalType(Page, $"winGetStar_{pack}_{level}_{theStarNum}", "0");
     }
 
