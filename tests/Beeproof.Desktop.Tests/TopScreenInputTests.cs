@@ -9,9 +9,9 @@ namespace Beeproof.Desktop.Tests;
 public class TopScreenInputTests
 {
     [Theory]
+    // The menu's buttons are put away as the shop opens, so these press where they lie at 540 x 960.
     [InlineData("press 0 -2.34\nrelease")]          // the gap between two skin cards, over the bee pack's button
-    [InlineData("tap mainUI/startBeeGame")]
-    [InlineData("tap mainUI/startGame")]
+    [InlineData("press 0 -1.45\nrelease")]          // over the main pack's start button
     public void A_touch_while_the_skin_shop_opens_reaches_nothing_behind_it(string touch)
     {
         var dir = ProcessRun.TempDir();
