@@ -49,23 +49,44 @@ public static class EditorLayout
         }
 
         var row = UiNodes.Rect(top.Node, "parameters", new Vector2(0, -22), new Vector2(750, 64)).Node;
-        (string Name, string Label, Action Act)[] parameters =
+        // Buttons that step a quantity come in pairs under the quantity's name; the others say what they do.
+        // Resting the mouse on any of them says it in full.
+        (string Name, string Label, string TipEn, string TipZh, Action Act)[] parameters =
         [
-            ("widthLess", "W-", screen.widthLess), ("widthMore", "W+", screen.widthMore),
-            ("heightLess", "H-", screen.heightLess), ("heightMore", "H+", screen.heightMore),
-            ("turnDirection", "Dir", screen.turnDirection), ("turnDirection2", "U/D", screen.turnDirection2),
-            ("bigLess", "B-", screen.bigLess), ("bigMore", "B+", screen.bigMore),
-            ("smallLess", "S-", screen.smallLess), ("smallMore", "S+", screen.smallMore),
-            ("nudgeX", "x¼", screen.nudgeX), ("nudgeY", "y¼", screen.nudgeY),
-            ("deletePiece", "Del", screen.deletePiece),
-            ("s1Less", "★3-", screen.s1Less), ("s1More", "★3+", screen.s1More),
-            ("s2Less", "★2-", screen.s2Less), ("s2More", "★2+", screen.s2More),
+            ("widthLess", "-", "Narrower", "变窄", screen.widthLess),
+            ("widthMore", "+", "Wider", "变宽", screen.widthMore),
+            ("heightLess", "-", "Lower", "变矮", screen.heightLess),
+            ("heightMore", "+", "Taller", "变高", screen.heightMore),
+            ("turnDirection", english ? "Turn" : "转向", "Turn it to the next side", "转到下一个方向", screen.turnDirection),
+            ("turnDirection2", english ? "Flip" : "翻转", "Flip it up or down", "上下翻转", screen.turnDirection2),
+            ("bigLess", "-", "One big bee fewer", "少一只大蜂", screen.bigLess),
+            ("bigMore", "+", "One big bee more", "多一只大蜂", screen.bigMore),
+            ("smallLess", "-", "One small bee fewer", "少一只小蜂", screen.smallLess),
+            ("smallMore", "+", "One small bee more", "多一只小蜂", screen.smallMore),
+            ("nudgeX", english ? "Right" : "右", "A quarter cell right (back after three)", "向右移四分之一格（三次后回原位）", screen.nudgeX),
+            ("nudgeY", english ? "Up" : "上", "A quarter cell up (back after three)", "向上移四分之一格（三次后回原位）", screen.nudgeY),
+            ("deletePiece", english ? "Delete" : "删除", "Delete the selected piece", "删除选中的道具", screen.deletePiece),
+            ("s1Less", "-", "Three stars need a shorter line", "三星需要更短的线", screen.s1Less),
+            ("s1More", "+", "Three stars allow a longer line", "三星允许更长的线", screen.s1More),
+            ("s2Less", "-", "Two stars need a shorter line", "两星需要更短的线", screen.s2Less),
+            ("s2More", "+", "Two stars allow a longer line", "两星允许更长的线", screen.s2More),
         ];
         foreach (var p in parameters)
         {
             var sprite = p.Name == "deletePiece" ? ArtNames.Ui.ButtonOrange : ArtNames.Ui.Button;
-            var b = ScreenButtons.Labelled(row, p.Name, sprites.Find(sprite), null, p.Label, Vector2.Zero, new Vector2(EditorControls.Step - 4, 60), p.Act, fontSize: 24);
+            var size = EditorControls.ButtonSize(p.Name);
+            var b = ScreenButtons.Labelled(row, p.Name, sprites.Find(sprite), null, p.Label, Vector2.Zero, size, p.Act,
+                fontSize: p.Label.Length == 1 ? 36 : 22);
+            Tooltip.Attach(b.Node, english ? p.TipEn : p.TipZh);
             controls.Buttons.Add((p.Name, b.Node));
+        }
+        foreach (var (key, en, zh) in EditorControls.Groups)
+        {
+            var caption = UiNodes.Text(row, key + "Caption", english ? en : zh, Vector2.Zero, new Vector2(170, 26), fontSize: 19);
+            caption.Color = ArtColors.Caption;
+            caption.RaycastTarget = false;
+            caption.Wrap = false;
+            controls.Captions[key] = caption;
         }
 
         screen.status = UiNodes.Text(top.Node, "status", "", new Vector2(0, -82), new Vector2(720, 44), fontSize: 28);
@@ -89,7 +110,17 @@ public static class EditorLayout
             var icon = UiNodes.Image(cell.Node, "icon", sprites.Find(PropCatalogue.Icon(n)), Vector2.Zero, new Vector2(42));
             icon.PreserveAspect = true;
             icon.RaycastTarget = false;
+            Tooltip.Attach(cell.Node, PropCatalogue.Name(n, english));
         }
+        // The name of the prop being placed, on a dark pill under its palette button (over the row below).
+        var picked = UiNodes.Image(bottom.Node, "pickedName", null, Vector2.Zero, new Vector2(120, 34));
+        picked.Color = ArtColors.Dim.WithAlpha(0.85f);
+        picked.RaycastTarget = false;
+        var pickedText = UiNodes.Text(picked.Node, "label", "", Vector2.Zero, new Vector2(120, 34), fontSize: 22);
+        pickedText.RaycastTarget = false;
+        pickedText.Wrap = false;
+        picked.Node.SetActive(false);
+        (controls.PickedName, controls.PickedNameText) = (picked.RectTransform, pickedText);
 
         (screen.reportDialog, screen.reportText) = ReportDialog(canvas, sprites, screen, english);
         screen.leaveDialog = LeaveDialog(canvas, sprites, screen, english);
