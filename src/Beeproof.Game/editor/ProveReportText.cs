@@ -8,11 +8,13 @@ public static class ProveReportText
     public static IReadOnlyList<string> Lines(LevelProof proof, bool english)
     {
         var v = proof.Verdict;
+        int delayed = v.Delayed.Count * v.Rules.DelaySeeds, tokens = v.TokenLosses + v.TokenWonSeeds.Count;
         var lines = new List<string>
         {
-            english ? $"Your stroke wins {v.SolutionWins} of {v.Seeds} seeds" : $"你的线：{v.Seeds} 局赢 {v.SolutionWins} 局",
-            english ? $"A token stroke loses {v.TokenLosses} of {v.Seeds}" : $"随手一笔：{v.Seeds} 局输 {v.TokenLosses} 局",
-            NaiveLine(v, english),
+            english ? $"Your stroke wins {v.SolutionWins} of {v.Seeds} seeds, {v.DelayedWins} of {delayed} drawn later"
+                : $"你的线：{v.Seeds} 局赢 {v.SolutionWins} 局，晚画 {delayed} 局赢 {v.DelayedWins} 局",
+            english ? $"A token stroke loses {v.TokenLosses} of {tokens}" : $"随手一笔：{tokens} 局输 {v.TokenLosses} 局",
+            NaiveLine(proof, english),
             EaseLine(v, english),
             english ? $"Line length {v.SolutionLength}: stars {proof.Proposed.S1} / {proof.Proposed.S2}"
                 : $"线长 {v.SolutionLength}：星级 {proof.Proposed.S1} / {proof.Proposed.S2}",
@@ -43,12 +45,15 @@ public static class ProveReportText
         };
     }
 
-    /// <summary>The naive families that beat the level (a player's first strokes), or that none does.</summary>
-    private static string NaiveLine(LevelVerdict v, bool english)
+    /// <summary>
+    /// The naive families that beat the level (a player's first strokes), "***" where that stroke would earn three
+    /// stars by the proposed thresholds, or that none does.
+    /// </summary>
+    private static string NaiveLine(LevelProof proof, bool english)
     {
-        var falls = v.FallsTo;
+        var falls = proof.Verdict.FallsTo;
         if (falls.Count == 0) return english ? "No naive stroke wins most seeds" : "简单的线都赢不了";
-        string names = string.Join(", ", falls.Select(f => $"{f.Family} {f.Wins}/{f.Seeds}" + (f.Stars >= 3 ? " ***" : "")));
+        string names = string.Join(", ", falls.Select(f => $"{f.Family} {f.Wins}/{f.Seeds}" + (f.Length <= proof.Proposed.S1 ? " ***" : "")));
         return english ? $"Falls to: {names}" : $"简单的线能赢：{names}";
     }
 }

@@ -86,7 +86,7 @@ public static class CheckCommand
             }
         }
         double seconds = clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"tables: {folder.Path}; {workers} workers; {outcome.Battles} battles in {seconds:0.0} s, {outcome.Battles / seconds / workers:0.0} per worker-second");
+        Console.WriteLine($"tables: {folder.Path}; {workers} workers; {outcome.Battles} battles in {seconds:0.0} s, {outcome.Battles / seconds / Math.Min(workers, Environment.ProcessorCount):0.0} per core-second");
         return outcome.Passed ? 0 : 1;
     }
 
