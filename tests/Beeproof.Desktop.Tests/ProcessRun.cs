@@ -57,6 +57,15 @@ internal static class ProcessRun
         return Wait(Process.Start(psi)!, new[] { "bash script" });
     }
 
+    /// <summary>The checkout the tests were built from: the folder above them that holds Beeproof.sln.</summary>
+    public static string RepoRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Beeproof.sln"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        return dir.FullName;
+    }
+
     /// <summary>A fresh data folder of a player who has already agreed to the terms, so runs go straight to the menu.</summary>
     public static string TempDir()
     {

@@ -49,6 +49,20 @@ internal sealed class RealWindow : IDisposable
         return window;
     }
 
+    /// <summary>
+    /// Starts a published build's own executable as a player without .NET would: on a display of its own,
+    /// with nothing on PATH and no .NET setting in its environment.
+    /// </summary>
+    public static RealWindow StartPublished(string executable, string dataDir, params string[] args)
+    {
+        var window = new RealWindow(VirtualDisplay.Start(), dataDir);
+        var all = new List<string> { "--data-dir", dataDir };
+        all.AddRange(args);
+        window.Game = window.Launch(executable, all.ToArray(), withoutDotnet: true);
+        _ = window.Game.StandardOutput.ReadToEndAsync();
+        return window;
+    }
+
     /// <summary>Waits for the window at <paramref name="size"/> and for the log line <paramref name="ready"/>; returns the window id.</summary>
     public string WaitFor(string ready, string size = "540x960")
     {
@@ -101,10 +115,18 @@ internal sealed class RealWindow : IDisposable
     }
 
     /// <summary>Starts a program on the display; its error output is collected as it comes, so it never blocks.</summary>
-    private Process Launch(string file, params string[] args)
+    private Process Launch(string file, params string[] args) => Launch(file, args, withoutDotnet: false);
+
+    private Process Launch(string file, string[] args, bool withoutDotnet)
     {
         var psi = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        if (withoutDotnet)
+        {
+            var empty = Directory.CreateTempSubdirectory("beeproof-empty-path-").FullName;
+            psi.Environment["PATH"] = empty;
+            foreach (var name in psi.Environment.Keys.Where(k => k.StartsWith("DOTNET_", StringComparison.Ordinal)).ToList()) psi.Environment.Remove(name);
+        }
         psi.Environment["DISPLAY"] = display.Display;
         psi.Environment["ALSOFT_DRIVERS"] = "null";
         var p = Process.Start(psi)!;

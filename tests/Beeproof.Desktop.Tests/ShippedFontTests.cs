@@ -33,10 +33,8 @@ public class ShippedFontTests
     /// <summary>Every character above ASCII on the code lines (not the comments) of the game's sources.</summary>
     private static IEnumerable<(string File, char C)> TextCharacters()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Beeproof.sln"))) root = root.Parent;
-        Assert.NotNull(root);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(root.FullName, "src"), "*.cs", SearchOption.AllDirectories))
+        var root = ProcessRun.RepoRoot();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories))
             foreach (var line in File.ReadLines(file))
             {
                 var code = line.Trim();
@@ -44,7 +42,7 @@ public class ShippedFontTests
                 int comment = code.IndexOf(" // ", StringComparison.Ordinal);
                 if (comment >= 0) code = code[..comment];
                 foreach (var c in code)
-                    if (c > '\u007f') yield return (Path.GetRelativePath(root.FullName, file), c);
+                    if (c > '\u007f') yield return (Path.GetRelativePath(root, file), c);
             }
     }
 }

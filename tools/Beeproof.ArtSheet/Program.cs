@@ -12,13 +12,15 @@ using Beeproof.Game.Core;
 // a 540 × 960 window (level art at 60 px per unit, screen art at 540/750 of its reference size); --scene
 // renders a made-up level with dog skin SKIN (1 … 10) in that window instead of the sheet; --faces renders
 // every skin and expression layered as in the game; --levels DIR adds the hint pictures and covers of the
-// level tables in DIR (e.g. --levels content/levels --only tipAtlas_dog/).
+// level tables in DIR (e.g. --levels content/levels --only tipAtlas_dog/); --icon SIZE writes the game's
+// icon alone, SIZE × SIZE pixels (the release's launcher icon).
 var output = "artsheet.png";
 string? only = null;
 var display = false;
 int? sceneSkin = null;
 var faces = false;
 string? levels = null;
+int? iconSize = null;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -27,6 +29,10 @@ for (var i = 0; i < args.Length; i++)
         case "--display": display = true; break;
         case "--faces": faces = true; break;
         case "--levels" when i + 1 < args.Length: levels = args[++i]; break;
+        case "--icon" when i + 1 < args.Length && int.TryParse(args[i + 1], out var size) && size is >= 16 and <= 1024:
+            iconSize = size;
+            i++;
+            break;
         case "--scene" when i + 1 < args.Length && int.TryParse(args[i + 1], out var skin) && skin is >= 1 and <= 10:
             sceneSkin = skin;
             i++;
@@ -36,6 +42,12 @@ for (var i = 0; i < args.Length; i++)
             Console.Error.WriteLine($"unknown option {args[i]}");
             return 2;
     }
+}
+
+if (iconSize is { } side)
+{
+    AppIcon.WritePng(output, side);
+    return 0;
 }
 
 var library = new SpriteLibrary();
