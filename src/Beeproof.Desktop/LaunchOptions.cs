@@ -1,4 +1,5 @@
 using System.Globalization;
+using Beeproof.Game.Core;
 
 namespace Beeproof.Desktop;
 
@@ -54,9 +55,12 @@ public sealed record LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var o = new LaunchOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
+            // Two values for one option are a mistake in the command, not a choice of the last one.
+            if (a.StartsWith("--", StringComparison.Ordinal) && !given.Add(a)) throw new UsageException($"option {a} is given twice");
             string Value()
             {
                 if (i + 1 >= args.Count || args[i + 1].Length == 0) throw new UsageException($"option {a} needs a value");
@@ -136,9 +140,9 @@ public sealed record LaunchOptions
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var pack)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level)
-            && pack >= 0 && pack <= maxPack && level >= 1)
+            && pack >= 0 && pack <= maxPack && level is >= 1 and <= LevelTable.MaxLevels)
             return (pack, level);
-        throw new UsageException($"option {option} needs PACK:LEVEL with PACK 0, 1, 2 or 3 (your own levels) and LEVEL from 1, got '{value}'");
+        throw new UsageException($"option {option} needs PACK:LEVEL with PACK 0, 1, 2 or 3 (your own levels) and LEVEL from 1 to {LevelTable.MaxLevels}, got '{value}'");
     }
 
     /// <summary>The user's data folder when --data-dir is not given.</summary>

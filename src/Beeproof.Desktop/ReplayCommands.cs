@@ -14,7 +14,7 @@ public static class ReplayCommands
     public static int Export(string dataDir, (int Pack, int Level) level, string file)
     {
         var store = Path.Combine(dataDir, ReplayStore.Folder, ReplayStore.FileName(level.Pack, level.Level));
-        if (!File.Exists(store))
+        if (!Beeproof.Engine.Services.RegularFile.Occupied(store))
         {
             Console.Error.WriteLine($"beeproof: level {level.Pack}:{level.Level} has no replay in {Path.GetDirectoryName(store)}");
             return ReplayRun.Unplayable;

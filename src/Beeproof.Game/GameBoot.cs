@@ -49,6 +49,7 @@ public static class GameBoot
 
     public static void Install(Runtime runtime, GameLaunch launch)
     {
+        if (launch.DataDir != null) DataFolderTidy.Run(launch.DataDir, runtime.Log);
         GameNames.RegisterLayers();
         GameSounds.Preload(runtime.Audio, launch.DataDir == null ? null : new ClipCache(Path.Combine(launch.DataDir, GameSounds.CacheFolder), runtime.Log));
         var session = GameSession.Start(runtime);

@@ -48,6 +48,10 @@ public class LaunchOptionsTests
     [InlineData("--window -540x960", "--window")]
     [InlineData("--window 99x960", "--window")]
     [InlineData("--window 540x9000", "--window")]
+    [InlineData("--play 0:1000", "LEVEL from 1 to 999")]
+    [InlineData("--data-dir a --data-dir b", "option --data-dir is given twice")]
+    [InlineData("--headless --frames 5 --headless", "option --headless is given twice")]
+    [InlineData("--play 0:1 --play 1:2", "option --play is given twice")]
     public void Bad_input_names_the_option(string line, string named)
     {
         var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(line.Split(line.Contains('|') ? '|' : ' ')));

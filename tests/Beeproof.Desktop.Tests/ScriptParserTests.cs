@@ -63,6 +63,24 @@ public class ScriptParserTests
     }
 
     [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    [InlineData("\r")]
+    public void Lines_end_the_Unix_the_Windows_or_the_old_Mac_way(string end)
+    {
+        var commands = ScriptParser.Parse(string.Join(end, "wait 1", "tap mainUI/startGame", "", "release"), "s.txt");
+        Assert.Equal(new ScriptCommand[] { new ScriptCommand.Wait(1, 1), new ScriptCommand.Tap(2, "mainUI/startGame"), new ScriptCommand.Release(4) }, commands);
+    }
+
+    [Fact]
+    public void A_huge_bad_line_is_named_by_its_start_and_length_not_echoed_whole()
+    {
+        var e = Assert.Throws<ScriptSyntaxException>(() => ScriptParser.Parse("fly " + new string('x', 200_000), "s.txt"));
+        Assert.InRange(e.Message.Length, 1, 300);
+        Assert.Contains("(200004 characters)", e.Message);
+    }
+
+    [Theory]
     [InlineData(0f, 0, 0)]
     [InlineData(0.25f, 1, 0)]   // a quarter of the 4-unit stroke
     [InlineData(0.5f, 2, 0)]    // the corner

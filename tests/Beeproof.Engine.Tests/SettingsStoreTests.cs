@@ -35,7 +35,7 @@ public class SettingsStoreTests : IDisposable
     {
         "truncated", "top level array", "empty file", "duplicate keys", "value neither int nor string",
         "number too big for an int", "bytes that are not UTF-8", "lone surrogate escape", "absurd size",
-        "folder", "pipe", "link to a pipe", "link to a device", "link to a folder", "link to nothing",
+        "folder", "pipe", "link to a pipe", "link to a device", "link to a folder", "link to nothing", "link loop",
     };
 
     private void MakeBroken(string kind)
@@ -62,6 +62,10 @@ public class SettingsStoreTests : IDisposable
             case "link to a device": File.CreateSymbolicLink(FilePath, "/dev/zero"); break;
             case "link to a folder": Directory.CreateSymbolicLink(FilePath, Directory.CreateDirectory(Path.Combine(dir, "real")).FullName); break;
             case "link to nothing": File.CreateSymbolicLink(FilePath, Path.Combine(dir, "gone")); break;
+            case "link loop":
+                File.CreateSymbolicLink(FilePath, Path.Combine(dir, "other"));
+                File.CreateSymbolicLink(Path.Combine(dir, "other"), FilePath);
+                break;
             default: throw new ArgumentException(kind);
         }
     }

@@ -68,14 +68,14 @@ public class ExcelToJsonTests : IDisposable
             new object?[] { "main pack" },
             header,
             new object?[] { 1, 1, 0, 0, 1, 0, 0, 0, 0, "6", 50, 90 },
-            new object?[] { 3, 2, "3", 0, 0, 0, 0, 0, 0, "1", 60, 100 },
+            new object?[] { 2, 2, "3", 0, 0, 0, 0, 0, 0, "1", 60, 100 },
             new object?[] { null, null, null, null, null, null, null, null, null, null, null, null },
             new object?[] { null, null, "draft", null, null, null, null, null, null, null, null, null });
 
         var table = LevelTable.Parse(ExcelToJson.ReadExcel("battleData_dog"), "battleData_dog.json");
 
         Assert.Equal(4, table.dataTable.Count);   // the blank row between stays, as an empty row
-        Assert.Equal(3, LevelTable.MaxLevel(table.dataTable));
+        Assert.Equal(2, LevelTable.MaxLevel(table.dataTable));
         Assert.Equal(("1", "6", "50"), (table.dataTable[0].x3, table.dataTable[0].x8, table.dataTable[0].s1));
     }
 
@@ -148,7 +148,8 @@ public class ExcelToJsonTests : IDisposable
     {
         var header = checkT.FieldNames.Cast<object?>().ToArray();
         for (int p = 0; p < 3; p++)
-            Sheet(LevelPacks.TableNames[p], new object?[] { "pack" }, header, new object?[] { p + 2, 1, 1, 0, 0, 0, 0, 0, 0, 0, 50, 90 });
+            Sheet(LevelPacks.TableNames[p], [new object?[] { "pack" }, header,
+                .. Enumerable.Range(1, p + 2).Select(l => new object?[] { l, 1, 1, 0, 0, 0, 0, 0, 0, 0, 50, 90 })]);
 
         var tables = LevelSheets.LoadCheckExcel();
 
@@ -165,10 +166,12 @@ public class ExcelToJsonTests : IDisposable
                 new object?[] { 1, 1, 1, p == 1 ? "8/2,1/R" : "0", 0, 0, 0, 0, 0, 0, 50, 90 });
 
         var tool = Assert.Throws<LevelTableException>(() => LevelSheets.LoadCheckExcel());
-        var game = Assert.Throws<LevelTableException>(() => LevelTableFiles.Read(ExcelToJson.jsonPath));
+        var game = Assert.Throws<LevelTableException>(() => LevelTable.Parse(ExcelToJson.Convert("battleData_dog_bee"), "battleData_dog_bee.json"));
 
         Assert.Equal("battleData_dog_bee.json, row 1, field \"x2\": prop code \"8/2,1/R\": prop 8 needs 4 parts joined by \"/\"", tool.Message);
-        Assert.EndsWith(tool.Message, game.Message);
+        Assert.Equal(tool.Message, game.Message);
+        // The broken table is never written: the last good one (here none) stays.
+        Assert.False(File.Exists(JsonFile("battleData_dog_bee")));
         Assert.Equal(1, Program.Main(new[] { "load", "--assets", assets }));
     }
 
@@ -233,5 +236,43 @@ public class ExcelToJsonTests : IDisposable
 
         Assert.StartsWith(Path.GetFullPath(file) + ": not a spreadsheet that can be read (", e.Message);
         Assert.False(File.Exists(JsonFile("broken")));
+    }
+
+    public static TheoryData<string, string> SheetsTooBig => new()
+    {
+        { "one huge text cell", "unpacks to" },
+        { "more rows than a pack", "rows" },
+        { "a pipe", "it is a pipe" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SheetsTooBig))]
+    public void A_sheet_no_level_pack_could_fill_is_refused_before_it_is_read_and_the_last_table_stays(string kind, string said)
+    {
+        var header = checkT.FieldNames.Cast<object?>().ToArray();
+        var file = Path.Combine(ExcelToJson.excelPath, "battleData_dog.xlsx");
+        switch (kind)
+        {
+            case "one huge text cell":
+                Sheet("battleData_dog", new object?[] { "pack" }, header, new object?[] { 1, 1, 1, 0, 0, 0, 0, 0, 0, 0, 50, 90 });
+                // A shared string far longer than any sheet holds, added to the zip as the workbook's own part.
+                using (var zip = System.IO.Compression.ZipFile.Open(file, System.IO.Compression.ZipArchiveMode.Update))
+                using (var part = new StreamWriter(zip.CreateEntry("xl/padding.xml").Open()))
+                    for (int i = 0; i < 140; i++) part.Write(new string('a', 1 << 20));
+                break;
+            case "more rows than a pack":
+                Sheet("battleData_dog", [new object?[] { "pack" }, header, .. Enumerable.Range(0, ExcelToJson.MaxRows).Select(r => new object?[] { 1 })]);
+                break;
+            case "a pipe":
+                System.Diagnostics.Process.Start("mkfifo", file).WaitForExit();
+                break;
+        }
+        Directory.CreateDirectory(ExcelToJson.jsonPath);
+        File.WriteAllText(JsonFile("battleData_dog"), "the last good table");
+
+        var e = Assert.ThrowsAny<Exception>(() => LevelSheets.LoadCheckExcel());
+
+        Assert.Contains(said, e.Message);
+        Assert.Equal("the last good table", File.ReadAllText(JsonFile("battleData_dog")));
     }
 }

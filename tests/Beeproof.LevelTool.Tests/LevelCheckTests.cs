@@ -80,4 +80,14 @@ public class LevelCheckTests : IDisposable
         Assert.Equal(1, allCode);
         Assert.Contains("FAIL prop codes in fewer than two levels of the three packs: 2 (0), 3 (0)", all);
     }
+
+    [Theory]
+    [InlineData(new[] { "--seeds", "2147483647" }, "--seeds needs a whole number from 1 to 1000")]
+    [InlineData(new[] { "--seeds", "1001" }, "--seeds needs a whole number from 1 to 1000")]
+    [InlineData(new[] { "--workers", "2", "--workers", "3" }, "check: --workers is given twice")]
+    [InlineData(new[] { "--levels", "a", "--seeds", "3", "--levels", "b" }, "check: --levels is given twice")]
+    public void Options_out_of_bounds_or_given_twice_are_refused_before_anything_runs(string[] args, string said)
+    {
+        Assert.StartsWith(said, Assert.Throws<ArgumentException>(() => CheckCommand.Run(args)).Message);
+    }
 }

@@ -31,6 +31,10 @@ public class LevelSolutionsTests
     [InlineData("""{"levels":[{"check":1,"seconds":1,"teaching":"no","points":[[0,0],[1,1]]}]}""", "field \"teaching\": expected true or false")]
     [InlineData("""{"levels":[{"check":1,"seconds":1,"points":[[0,0],[1,1]]},{"check":1,"seconds":1,"points":[[0,0],[1,1]]}]}""", "item 2: level 1 has a solution already")]
     [InlineData("""{"levels":[""", "not valid JSON")]
+    [InlineData("""{"levels":[{"check":1,"seconds":1000000,"points":[[0,0],[1,1]]}]}""", "field \"seconds\": the drawing time must be above 0 and at most 30 s")]
+    [InlineData("""{"levels":[{"check":1,"seconds":30.5,"points":[[0,0],[1,1]]}]}""", "at most 30 s")]
+    [InlineData("""{"levels":[{"check":2000000000,"seconds":1,"points":[[0,0],[1,1]]}]}""", "field \"check\": expected a level number from 1 to 999")]
+    [InlineData("""{"levels":[{"check":1,"seconds":1,"points":[[0,0],[1e30,1]]}]}""", "point 2: more than 100 units from the level")]
     public void A_broken_solutions_file_is_refused_naming_the_file_the_item_and_the_field(string json, string expected)
     {
         var e = Assert.Throws<LevelTableException>(() => LevelSolutions.Parse(json, "sol.json"));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ClosedXML.Excel;
+using Beeproof.Engine.Services;
 using Beeproof.Game.Core;
 
 namespace Beeproof.LevelTool;
@@ -34,21 +35,54 @@ public static class ExcelToJson
     /// </summary>
     public static string ReadExcel(string excelName)
     {
+        var json = Convert(excelName);
+        if (json.Length > 0) Write(excelName, json);
+        return json;
+    }
+
+    /// <summary>The JSON text of NAME.xlsx without writing it; the empty string when the spreadsheet does not exist.</summary>
+    public static string Convert(string excelName)
+    {
         RequirePlainName(excelName);
         var file = Path.GetFullPath(Path.Combine(excelPath, excelName + ".xlsx"));
-        if (!File.Exists(file))
+        if (!RegularFile.Occupied(file))
         {
             Log.WriteLine("Not File: " + file);
             return "";
         }
+        RequireSane(file);
+        using var workbook = Open(file);
+        return new JsonXlsxData(ReadRows(workbook.Worksheet(1), file)).ToString();
+    }
 
-        string json;
-        using (var workbook = Open(file))
+    /// <summary>Writes NAME.json (see <see cref="TableFileWriter"/>).</summary>
+    public static void Write(string excelName, string json) => TableFileWriter.Write(jsonPath, excelName + ".json", json);
+
+    /// <summary>A level sheet's file is a few tens of kilobytes; anything past these is no level sheet.</summary>
+    public const long MaxFileBytes = 32 << 20, MaxUnpackedBytes = 128 << 20;
+
+    /// <summary>Rows and columns a level sheet may use: a full pack is about ten thousand rows of eleven columns.</summary>
+    public const int MaxRows = 20_000, MaxColumns = 64;
+
+    /// <summary>
+    /// Refuses what is no plain file (a pipe would block the converter) or would unpack to more than a level
+    /// sheet can hold (one huge text cell), before the workbook is read into memory.
+    /// </summary>
+    private static void RequireSane(string file)
+    {
+        if (RegularFile.Problem(file, MaxFileBytes) is { } problem) throw new InvalidDataException($"{file}: not a spreadsheet: {problem}");
+        long unpacked = 0;
+        try
         {
-            json = new JsonXlsxData(ReadRows(workbook.Worksheet(1), file)).ToString();
+            using var zip = System.IO.Compression.ZipFile.OpenRead(file);
+            foreach (var entry in zip.Entries) unpacked += entry.Length;
         }
-        TableFileWriter.Write(jsonPath, excelName + ".json", json);
-        return json;
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{file}: not a spreadsheet that can be read ({e.Message})", e);
+        }
+        if (unpacked > MaxUnpackedBytes)
+            throw new InvalidDataException($"{file}: unpacks to {unpacked} bytes, more than a level sheet can hold ({MaxUnpackedBytes})");
     }
 
     /// <summary>Opens a workbook; a file that is no spreadsheet fails with a message naming it.</summary>
@@ -68,6 +102,8 @@ public static class ExcelToJson
     {
         int lastRow = sheet.LastRowUsed()?.RowNumber() ?? 0;
         int lastColumn = sheet.LastColumnUsed()?.ColumnNumber() ?? 0;
+        if (lastRow > MaxRows || lastColumn > MaxColumns)
+            throw new InvalidDataException($"{file}: uses {lastRow} rows and {lastColumn} columns; a level sheet has at most {MaxRows} rows and {MaxColumns} columns");
         var names = new List<string>(lastColumn);
         for (int c = 1; c <= lastColumn; c++)
         {

@@ -1,4 +1,5 @@
 using Beeproof.Engine.Input;
+using Beeproof.Engine.Services;
 using System.Globalization;
 using System.Numerics;
 using Beeproof.Desktop.Host;
@@ -34,12 +35,15 @@ public static class ScriptParser
 {
     public const double DefaultDrawSeconds = 0.5;
 
+    /// <summary>A script is lines of text; a file far longer is not one.</summary>
+    public const int MaxBytes = 16 << 20;
+
     public static List<ScriptCommand> ParseFile(string file)
     {
         string text;
         try
         {
-            text = File.ReadAllText(file);
+            text = RegularFile.ReadAllText(file, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -51,7 +55,8 @@ public static class ScriptParser
     public static List<ScriptCommand> Parse(string text, string name)
     {
         var commands = new List<ScriptCommand>();
-        var lines = text.Replace("\r\n", "\n").Split('\n');
+        // Lines may end the Unix, the Windows or the old Mac way.
+        var lines = text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None);
         for (int i = 0; i < lines.Length; i++)
         {
             int lineNo = i + 1;
@@ -60,7 +65,7 @@ public static class ScriptParser
             if (hash >= 0) line = line[..hash];
             var t = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (t.Length == 0) continue;
-            ScriptSyntaxException Bad(string why) => new($"script {name} line {lineNo}: {why}: {lines[i].Trim()}");
+            ScriptSyntaxException Bad(string why) => new($"script {name} line {lineNo}: {why}: {ShownText.Of(lines[i].Trim())}");
             commands.Add(t[0] switch
             {
                 "wait" when t.Length == 2 => new ScriptCommand.Wait(lineNo, Seconds(t[1]) ?? throw Bad("wait needs seconds")),

@@ -46,7 +46,7 @@ public sealed class DesktopHost : Component, IHostActivity
     {
         var node = runtime.Scenes.Persistent.Root.AddChild(new Node(ObjectName));
         var host = node.AddComponent<DesktopHost>();
-        host.calls = new HostCallLog(dataDir);
+        host.calls = new HostCallLog(dataDir, runtime.Log);
         host.VideoSeconds = videoSeconds;
         host.DrawsBanner = drawBanner;
         var canvas = UiNodes.Canvas(node, "hostCanvas", match: 0.5f, sortingOrder: CanvasOrder).Node;

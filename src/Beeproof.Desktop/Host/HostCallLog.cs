@@ -1,3 +1,4 @@
+using Beeproof.Engine.Services;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -8,21 +9,34 @@ namespace Beeproof.Desktop.Host;
 /// host-calls.jsonl: one JSON object a line for every call the game makes on the host, with the game time
 /// in seconds, the method name and the arguments in order (strings, booleans and numbers as JSON values),
 /// e.g. {"t":1.25,"method":"postMessage_KZW","args":["startGame_0_1","battle","0"]}. Each line is flushed
-/// as it is written, so the file is complete up to the last call even if the game is killed.
+/// as it is written, so the file is complete up to the last call even if the game is killed, and the file is
+/// kept to a size (<see cref="LogFile"/>). A file that cannot be opened or written (a full disk, a folder or a
+/// pipe in its place, a read-only folder) never stops the game: it is said once in game.log and the calls go
+/// on unrecorded.
 /// </summary>
 public sealed class HostCallLog : IDisposable
 {
     public const string FileName = "host-calls.jsonl";
     private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private readonly StreamWriter? file;
+    private LogFile? file;
+    private readonly GameLog log;
     private readonly object gate = new();
 
     /// <param name="directory">Folder of the file (appended to), or null to keep no file.</param>
-    public HostCallLog(string? directory)
+    /// <param name="log">Where a failing file is reported.</param>
+    public HostCallLog(string? directory, GameLog log)
     {
+        this.log = log;
         if (directory == null) return;
-        Directory.CreateDirectory(directory);
-        file = new StreamWriter(new FileStream(Path.Combine(directory, FileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        var path = Path.Combine(directory, FileName);
+        try
+        {
+            file = new LogFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"{FileName}: {Path.GetFullPath(path)} cannot be opened ({e.Message}); host calls are not recorded");
+        }
     }
 
     public static string Format(double time, string method, IReadOnlyList<object> args)
@@ -58,7 +72,20 @@ public sealed class HostCallLog : IDisposable
     {
         if (file == null) return;
         var line = Format(time, method, args);
-        lock (gate) file.WriteLine(line);
+        lock (gate)
+        {
+            if (file == null) return;
+            try
+            {
+                file.WriteLine(line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Warn($"{FileName}: cannot be written ({e.Message}); host calls are no longer recorded");
+                file.Dispose();
+                file = null;
+            }
+        }
     }
 
     public void Dispose()

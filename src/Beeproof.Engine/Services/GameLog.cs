@@ -4,13 +4,13 @@ namespace Beeproof.Engine.Services;
 /// Diagnostic lines of the game, written as they stand to game.log in the data directory. Warnings (something
 /// the player or a maintainer should know: data that could not be saved, a missing font) are also echoed to
 /// stderr; the ordinary lines are echoed only in a verbose run. The last lines are also kept in memory for tests
-/// and the dump. A game.log that cannot be opened (a folder in its place, no permission) is reported once on
-/// stderr and every line goes to stderr instead.
+/// and the dump. A game.log that cannot be opened (a folder, a link or a pipe in its place, no permission) is
+/// reported once on stderr and every line goes to stderr instead. The file is kept to a size (<see cref="LogFile"/>).
 /// </summary>
 public sealed class GameLog : IDisposable
 {
     private const int KeptLines = 5000;
-    private StreamWriter? file;
+    private LogFile? file;
     private readonly bool echoToStderr;
     private bool verbose;
     private readonly Queue<string> recent = new();
@@ -26,8 +26,7 @@ public sealed class GameLog : IDisposable
         if (path == null) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            file = new LogFile(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -67,7 +66,7 @@ public sealed class GameLog : IDisposable
         {
             file.WriteLine(line);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"game.log: cannot be written ({e.Message}); log lines go to standard error only");
             try { file.Dispose(); } catch (IOException) { }

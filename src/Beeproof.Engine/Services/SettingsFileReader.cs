@@ -6,14 +6,16 @@ namespace Beeproof.Engine.Services;
 /// <summary>
 /// Reads settings.json into values without trusting what is there: the file must be one JSON object whose
 /// values are whole numbers (32-bit) or strings, each key once, in valid UTF-8, at most
-/// <see cref="MaxBytes"/> long. Whatever sits at the path is looked at before it is opened, so a folder, a
-/// link to nothing, a pipe or a device is reported rather than read (a pipe would block, a device never ends).
+/// <see cref="MaxBytes"/> long. Whatever sits at the path is looked at before it is opened
+/// (<see cref="RegularFile"/>), so a folder, a link to nothing, a link loop, a pipe or a device is reported
+/// rather than read (a pipe would block, a device never ends).
 /// </summary>
 public static class SettingsFileReader
 {
     /// <summary>A real settings file is a few kilobytes; anything longer is not one of ours.</summary>
     public const int MaxBytes = 1 << 20;
 
+    private const string NoBytes = "it holds no bytes (an empty file, a pipe or a device)";
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 2 };
 
     /// <summary>
@@ -28,36 +30,22 @@ public static class SettingsFileReader
         return problem;
     }
 
-    /// <summary>Whether anything at all (file, folder, link, pipe) sits at <paramref name="path"/>.</summary>
-    public static bool Occupied(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
-
     private static string? ReadInto(string path, Dictionary<string, object> values)
     {
-        if (!Occupied(path)) return null;
-        if (Directory.Exists(path)) return "it is a folder";
-        var info = new FileInfo(path);
-        if (info.LinkTarget != null)
-        {
-            // A link's own length is that of its target's name: look at what it finally points to.
-            if (info.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo { Exists: true } target)
-                return $"it is a link to nothing ({info.LinkTarget})";
-            info = target;
-        }
-        long length = info.Length;
-        // Pipes and devices report no length, like an empty file; none of them holds settings.
-        if (length == 0) return "it holds no bytes (an empty file, a pipe or a device)";
-        if (length > MaxBytes) return $"it is {length} bytes long, more than a settings file can be ({MaxBytes})";
-
+        if (!RegularFile.Occupied(path)) return null;
+        if (RegularFile.Problem(path, MaxBytes) is { } problem) return problem;
+        // Pipes and devices the system could not name report no length, like an empty file: none holds settings.
+        if (RegularFile.Length(path) == 0) return NoBytes;
         byte[] bytes;
         try
         {
-            bytes = ReadAtMost(path, MaxBytes + 1);
+            bytes = RegularFile.ReadAtMost(path, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"it cannot be read ({e.Message})";
         }
-        if (bytes.Length > MaxBytes) return $"it is more than {MaxBytes} bytes long";
+        if (bytes.Length == 0) return NoBytes;
         var text = bytes.AsSpan();
         if (text.StartsWith("\uFEFF"u8)) text = text[3..];
         if (!Utf8.IsValid(text)) return "it holds bytes that are not UTF-8 text";
@@ -83,14 +71,5 @@ public static class SettingsFileReader
             // InvalidOperationException: an escaped string that is not valid text, such as a lone "\uD800".
             return e.Message;
         }
-    }
-
-    private static byte[] ReadAtMost(string path, int limit)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        var buffer = new byte[limit];
-        int total = 0, n;
-        while (total < limit && (n = stream.Read(buffer, total, limit - total)) > 0) total += n;
-        return buffer[..total];
     }
 }

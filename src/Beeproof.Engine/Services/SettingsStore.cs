@@ -251,11 +251,11 @@ public sealed class SettingsStore
     /// </summary>
     private void KeepAside(string problem)
     {
-        brokenFileInTheWay = SettingsFileReader.Occupied(path!) ? problem : null;
+        brokenFileInTheWay = RegularFile.Occupied(path!) ? problem : null;
         if (brokenFileInTheWay == null) return;
         var stamp = $"{path}.bad-{DateTime.Now:yyyyMMdd-HHmmss}";
         var aside = stamp;
-        for (int n = 2; SettingsFileReader.Occupied(aside); n++) aside = $"{stamp}-{n}";
+        for (int n = 2; RegularFile.Occupied(aside); n++) aside = $"{stamp}-{n}";
         if (Directory.Exists(path)) Directory.Move(path!, aside);
         else File.Move(path!, aside, overwrite: false);
         brokenFileInTheWay = null;

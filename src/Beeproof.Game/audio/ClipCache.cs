@@ -68,9 +68,7 @@ public sealed class ClipCache
         try
         {
             Directory.CreateDirectory(folder);
-            var temporary = FilePath + "." + Environment.ProcessId + ".tmp";
-            File.WriteAllBytes(temporary, Serialize(clips));
-            File.Move(temporary, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, Serialize(clips));
             foreach (var other in Directory.EnumerateFiles(folder, "clips-*.bin"))
                 if (!string.Equals(Path.GetFullPath(other), Path.GetFullPath(FilePath), StringComparison.Ordinal)) File.Delete(other);
         }

@@ -6,6 +6,9 @@ namespace Beeproof.Game.Battle;
 /// </summary>
 public static class CellCode
 {
+    /// <summary>The most props one cell may hold (the shipped levels stack two at most).</summary>
+    public const int MaxPieces = 8;
+
     public static bool IsEmpty(string? cell) => string.IsNullOrEmpty(cell) || cell == "0";
 
     /// <summary>The cell's prop codes as written, without the "0" pieces.</summary>
@@ -23,8 +26,10 @@ public static class CellCode
     /// </summary>
     public static string? Check(string? cell)
     {
+        int count = 0;
         foreach (var piece in Pieces(cell))
         {
+            if (++count > MaxPieces) return $"more than {MaxPieces} props in one cell";
             if (piece.Length == 0) return "an empty prop code (two \"x\" together, or one at an end)";
             if (!PropCode.TryParse(piece, out _, out var problem)) return problem;
         }

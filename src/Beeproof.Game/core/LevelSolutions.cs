@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using Beeproof.Engine.Services;
 
 namespace Beeproof.Game.Core;
 
@@ -14,6 +15,15 @@ public static class LevelSolutions
 {
     public const string Folder = "solutions";
 
+    /// <summary>The longest drawing time a solution may take: a battle replays it before the countdown starts.</summary>
+    public const float MaxSeconds = 30;
+
+    /// <summary>The most points a solution may hold (a stroke drawn at 60 frames a second for <see cref="MaxSeconds"/> has 1,800).</summary>
+    public const int MaxPoints = 5000;
+
+    /// <summary>How far from the level a point may lie, in world units (the level spans about ±5).</summary>
+    public const float MaxCoordinate = 100;
+
     /// <summary>Where the solutions of pack <paramref name="pack"/> live for the tables in <paramref name="levelsFolder"/>.</summary>
     public static string PathFor(string levelsFolder, int pack) => Path.Combine(levelsFolder, Folder, LevelPacks.JsonFileName(pack));
 
@@ -21,8 +31,15 @@ public static class LevelSolutions
     public static IReadOnlyDictionary<int, LevelSolution> Load(string levelsFolder, int pack)
     {
         var path = PathFor(levelsFolder, pack);
-        if (!File.Exists(path)) return new Dictionary<int, LevelSolution>();
-        return Parse(File.ReadAllText(path), path);
+        if (!RegularFile.Occupied(path)) return new Dictionary<int, LevelSolution>();
+        try
+        {
+            return Parse(RegularFile.ReadAllText(path, LevelTable.MaxFileBytes), path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelTableException(e.Message, e);
+        }
     }
 
     /// <summary>
@@ -72,10 +89,11 @@ public static class LevelSolutions
     {
         if (item.ValueKind != JsonValueKind.Object) throw new LevelTableException($"{where}: expected an object");
         int check = (int)Number(item, "check", where);
-        if (check < 1 || check != Number(item, "check", where))
-            throw new LevelTableException($"{where}, field \"check\": expected a level number from 1");
+        if (check < 1 || check > LevelTable.MaxLevels || check != Number(item, "check", where))
+            throw new LevelTableException($"{where}, field \"check\": expected a level number from 1 to {LevelTable.MaxLevels}");
         float seconds = Number(item, "seconds", where);
-        if (!(seconds > 0)) throw new LevelTableException($"{where}, field \"seconds\": the drawing time must be above 0");
+        if (!(seconds > 0 && seconds <= MaxSeconds))
+            throw new LevelTableException($"{where}, field \"seconds\": the drawing time must be above 0 and at most {MaxSeconds} s");
         bool teaching = item.TryGetProperty("teaching", out var t) && t.ValueKind switch
         {
             JsonValueKind.True => true,
@@ -90,7 +108,12 @@ public static class LevelSolutions
             if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 2
                 || p[0].ValueKind != JsonValueKind.Number || p[1].ValueKind != JsonValueKind.Number)
                 throw new LevelTableException($"{where} (level {check}), field \"points\", point {list.Count + 1}: expected [x, y]");
-            list.Add(new Vector2(p[0].GetSingle(), p[1].GetSingle()));
+            var point = new Vector2(p[0].GetSingle(), p[1].GetSingle());
+            if (!(Math.Abs(point.X) <= MaxCoordinate && Math.Abs(point.Y) <= MaxCoordinate))
+                throw new LevelTableException($"{where} (level {check}), field \"points\", point {list.Count + 1}: more than {MaxCoordinate} units from the level");
+            if (list.Count == MaxPoints)
+                throw new LevelTableException($"{where} (level {check}), field \"points\": more than {MaxPoints} points");
+            list.Add(point);
         }
         if (list.Count < 2) throw new LevelTableException($"{where} (level {check}), field \"points\": a stroke needs at least two points");
         return new LevelSolution(check, seconds, teaching, list);

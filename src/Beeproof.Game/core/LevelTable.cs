@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Beeproof.Engine.Services;
 using Beeproof.Game.Battle;
 
 namespace Beeproof.Game.Core;
@@ -8,13 +9,22 @@ namespace Beeproof.Game.Core;
 /// with the <see cref="checkT.FieldNames"/> as keys and strings as values (other keys are ignored). A level row
 /// (non-empty "check") must carry a level number from 1, a grid row from 1 to 10 and either no star thresholds
 /// or both as whole numbers, cells x1 to x8 that follow the cell-code grammar (<see cref="CellCode.Check"/>),
-/// and level numbers never go down from one level row to the next (the rows of a
-/// level stay together). Anything else fails with a <see cref="LevelTableException"/> naming the file, the
+/// and level numbers run 1, 2, 3 … up to <see cref="MaxLevels"/> without gaps and never go down from one level
+/// row to the next (the rows of a level stay together). Anything else fails with a <see cref="LevelTableException"/> naming the file, the
 /// row (1 = the first of "dataTable") and the field, so a broken table never loads halfway.
 /// </summary>
 public static class LevelTable
 {
     public const int GridRows = 10;
+
+    /// <summary>The most levels a pack may hold: every pack keeps per-level progress, sized by its last level.</summary>
+    public const int MaxLevels = 999;
+
+    /// <summary>A table file longer than this is no level table (the longest shipped one is about 100 KB).</summary>
+    public const int MaxFileBytes = 16 << 20;
+
+    /// <summary>How much of a cell's problem an error line gives (it quotes the bad prop code, which may be huge).</summary>
+    private const int ProblemChars = 240;
 
     public static checkStandard Parse(string json, string fileName)
     {
@@ -47,6 +57,9 @@ public static class LevelTable
                 int level = ToolLogic.ParseInt(t.check);
                 if (level < lastLevel)
                     throw new LevelTableException($"{fileName}, row {index}, field \"check\": level {level} comes after level {lastLevel}; levels must follow each other in increasing order");
+                // Levels are opened one after another, so a missing number would be a level nobody can reach.
+                if (level > lastLevel + 1)
+                    throw new LevelTableException($"{fileName}, row {index}, field \"check\": level {level} comes after level {lastLevel}; levels are numbered 1, 2, 3 … without gaps");
                 lastLevel = level;
             }
             return table;
@@ -69,19 +82,19 @@ public static class LevelTable
         }
         if (t.check.Length == 0) return t;
 
-        if (!ToolLogic.TryParseInt(t.check, out var level) || level < 1)
-            throw new LevelTableException($"{Where("check")}: \"{t.check}\" is not a level number from 1");
+        if (!ToolLogic.TryParseInt(t.check, out var level) || level < 1 || level > MaxLevels)
+            throw new LevelTableException($"{Where("check")}: \"{ShownText.Of(t.check)}\" is not a level number from 1 to {MaxLevels}");
         if (!ToolLogic.TryParseInt(t.y, out var y) || y < 1 || y > GridRows)
-            throw new LevelTableException($"{Where("y")}: \"{t.y}\" is not a grid row from 1 to {GridRows}");
+            throw new LevelTableException($"{Where("y")}: \"{ShownText.Of(t.y)}\" is not a grid row from 1 to {GridRows}");
         if (t.s1.Length > 0 || t.s2.Length > 0)
         {
             foreach (var (field, value) in new[] { ("s1", t.s1), ("s2", t.s2) })
                 if (!ToolLogic.TryParseInt(value, out var s) || s < 0)
-                    throw new LevelTableException($"{Where(field)}: \"{value}\" is not a star threshold (both thresholds are whole numbers, or both empty)");
+                    throw new LevelTableException($"{Where(field)}: \"{ShownText.Of(value)}\" is not a star threshold (both thresholds are whole numbers, or both empty)");
         }
         for (int c = 1; c <= PropPlacement.Columns; c++)
             if (CellCode.Check(t.Cell(c)) is { } problem)
-                throw new LevelTableException($"{Where("x" + c)}: {problem}");
+                throw new LevelTableException($"{Where("x" + c)}: {ShownText.Of(problem, ProblemChars)}");
         return t;
     }
 

@@ -16,7 +16,7 @@ public static class LevelTableFiles
             if (!File.Exists(path)) throw new LevelTableException($"{path}: level table not found");
             try
             {
-                texts[p] = File.ReadAllText(path);
+                texts[p] = Beeproof.Engine.Services.RegularFile.ReadAllText(path, LevelTable.MaxFileBytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

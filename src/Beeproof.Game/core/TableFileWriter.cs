@@ -1,13 +1,13 @@
 using System.Text;
+using Beeproof.Engine.Services;
 
 namespace Beeproof.Game.Core;
 
 /// <summary>
 /// Writes a table file (a converted level table into Data/Json of the raw assets, a user level table or its
 /// solutions into the data folder) as NAME inside its folder and nowhere else: the folder and its parent must be
-/// real folders, the file must not be a link, and the text goes to a new temporary file beside it that is then
-/// renamed over the old file, so no write ever follows a link out of the folder and an interrupted write leaves
-/// the previous file whole.
+/// real folders, the file must not be a link, and the text is written as <see cref="AtomicFile"/> writes, so no
+/// write ever follows a link out of the folder and an interrupted write leaves the previous file whole.
 /// </summary>
 public static class TableFileWriter
 {
@@ -23,20 +23,7 @@ public static class TableFileWriter
         Directory.CreateDirectory(folder);
         RefuseLink(target);
 
-        var tmp = Path.Combine(folder, $".{fileName}.{Guid.NewGuid():N}.tmp");
-        try
-        {
-            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(json));
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, target, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(tmp)) File.Delete(tmp);
-        }
+        AtomicFile.Write(target, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(json));
     }
 
     private static void RefuseLink(string? path)

@@ -12,5 +12,9 @@ public sealed record EditorSetup(string DataDir, WorkerLauncher Workers, bool Op
     public const int ProveWorkers = 4;
 
     /// <summary>A folder of this process alone, so no other prove step can write its tables under this one.</summary>
-    public string ScratchFolder => Path.Combine(DataDir, "cache", "prove", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public string ScratchFolder => ScratchOf(DataDir);
+
+    /// <summary>The scratch folder of this process in <paramref name="dataDir"/>: cache/prove/PID.</summary>
+    public static string ScratchOf(string dataDir) =>
+        Path.Combine(dataDir, "cache", "prove", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }

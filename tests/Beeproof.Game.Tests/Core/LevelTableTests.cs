@@ -19,11 +19,11 @@ public class LevelTableTests
     [Fact]
     public void Rows_load_in_table_order_with_every_field()
     {
-        var json = """{"dataTable":[{"check":"2","y":"10","x1":"1x6/1,1/L/D/2,8","x2":"0","x3":"","x4":"","x5":"","x6":"","x7":"","x8":"19/3,1/L","s1":"50","s2":"90","note":"kept out"}]}""";
+        var json = """{"dataTable":[{"check":"1","y":"10","x1":"1x6/1,1/L/D/2,8","x2":"0","x3":"","x4":"","x5":"","x6":"","x7":"","x8":"19/3,1/L","s1":"50","s2":"90","note":"kept out"}]}""";
 
         var row = Assert.Single(LevelTable.Parse(json, "t.json").dataTable);
 
-        Assert.Equal(("2", "10", "1x6/1,1/L/D/2,8", "0", "19/3,1/L", "50", "90"), (row.check, row.y, row.Cell(1), row.x2, row.x8, row.s1, row.s2));
+        Assert.Equal(("1", "10", "1x6/1,1/L/D/2,8", "0", "19/3,1/L", "50", "90"), (row.check, row.y, row.Cell(1), row.x2, row.x8, row.s1, row.s2));
     }
 
     public static TheoryData<string, int> Counts()
@@ -32,7 +32,7 @@ public class LevelTableTests
         return new TheoryData<string, int>
         {
             { Table(("1", "1", "50", "90"), ("2", "1", "50", "90"), ("", "", "", ""), ("", "", "", "")), 2 },  // trailing empty rows
-            { Table(("1", "1", "50", "90"), ("4", "1", "50", "90")), 4 },                                     // a gap: levels 2 and 3 have no rows
+            { Table(("1", "1", "50", "90"), ("2", "1", "50", "90"), ("2", "2", "", ""), ("3", "1", "50", "90")), 3 },
             { Table(("", "", "", "")), 0 },
             { Table(), 0 },
             { Table(big), 60 },
@@ -50,10 +50,10 @@ public class LevelTableTests
     public void Loading_the_tables_sets_the_level_count_of_every_pack()
     {
         var game = new CoreGame(new DateTime(2026, 12, 23, 10, 0, 0));
-        game.Start(mainTable: Table(("1", "1", "50", "90"), ("3", "2", "50", "90"), ("", "", "", "")));
+        game.Start(mainTable: Table(("1", "1", "50", "90"), ("2", "2", "50", "90"), ("3", "2", "50", "90"), ("", "", "", "")));
 
         Assert.Equal(new[] { 3, 0, 0, 0 }, DataManager.maxLevel);
-        Assert.Equal(3, game.Centre.CheckData(0).Count);
+        Assert.Equal(4, game.Centre.CheckData(0).Count);
     }
 
     public static TheoryData<string, string> Broken => new()
@@ -72,6 +72,19 @@ public class LevelTableTests
         { Table(("1", "1", "5.5", "90")), "t.json, row 1, field \"s1\": \"5.5\" is not a star threshold" },
         { Table(("1", "1", "50", "90"), ("2", "1", "50", "90"), ("", "", "", ""), ("1", "2", "", "")),
           "t.json, row 4, field \"check\": level 1 comes after level 2" },
+        // Level numbers a pack can hold, one after another: a missing level could never be opened, and a huge
+        // number once sized the progress of every level up to it.
+        { Table(("1", "1", "50", "90"), ("4", "1", "50", "90")), "t.json, row 2, field \"check\": level 4 comes after level 1; levels are numbered 1, 2, 3 … without gaps" },
+        { Table(("2", "1", "50", "90")), "t.json, row 1, field \"check\": level 2 comes after level 0" },
+        { Table(("1000", "1", "50", "90")), "t.json, row 1, field \"check\": \"1000\" is not a level number from 1 to 999" },
+        { Table(("2000000000", "1", "50", "90")), "t.json, row 1, field \"check\": \"2000000000\" is not a level number from 1 to 999" },
+        { Table(("1", "1", "50", "90")).Replace("\"x1\":\"1\"", "\"x1\":\"" + string.Join("x", Enumerable.Repeat("6", 9)) + "\""),
+          "t.json, row 1, field \"x1\": more than 8 props in one cell" },
+        { Table(("1", "1", "50", "90")).Replace("\"x1\":\"1\"", "\"x1\":\"" + string.Join("x", Enumerable.Repeat("6", 2000)) + "\""),
+          "t.json, row 1, field \"x1\": more than 8 props in one cell" },
+        // A huge bad cell is named by its start and its length, not echoed whole.
+        { Table(("1", "1", "50", "90")).Replace("\"y\":\"1\"", "\"y\":\"" + new string('9', 200_000) + "\""),
+          "t.json, row 1, field \"y\": \"" + new string('9', 80) + "… (200000 characters)\" is not a grid row" },
     };
 
     [Theory]
@@ -80,6 +93,7 @@ public class LevelTableTests
     {
         var e = Assert.Throws<LevelTableException>(() => LevelTable.Parse(json, "t.json"));
         Assert.StartsWith(message, e.Message);
+        Assert.True(e.Message.Length < 400, $"an error line of {e.Message.Length} characters");
     }
 
     [Fact]

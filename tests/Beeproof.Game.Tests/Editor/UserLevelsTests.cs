@@ -69,4 +69,48 @@ public class UserLevelsTests : IDisposable
         Assert.Contains("battleData_user.json, row 1, field \"y\": missing", e.Message);
         Assert.Equal("{\"dataTable\": [{\"check\": \"1\"}]}", File.ReadAllText(user.TablePath));
     }
+
+    [Fact]
+    public void A_save_cut_short_between_its_two_files_is_finished_at_the_next_start()
+    {
+        var user = new UserLevels(dir);
+        user.Save(1, Draft(1), Stroke(1));
+        // The solutions cannot be written this time: as if the game were killed after the table.
+        var blocker = Path.Combine(user.Folder, LevelSolutions.Folder, ".battleData_user.json.tmp", "in the way");
+        Directory.CreateDirectory(blocker);
+        Assert.ThrowsAny<IOException>(() => user.Save(2, Draft(2), Stroke(2)));
+        Directory.Delete(Path.GetDirectoryName(blocker)!, recursive: true);
+
+        var log = new GameLog(null, echoToStderr: false);
+        DataFolderTidy.Run(dir, log);
+
+        Assert.Equal(2, user.Count);
+        Assert.Equal([1, 2], user.Solutions().Keys.Order());
+        Assert.False(File.Exists(user.PendingPath));
+        Assert.Contains(log.Lines, l => l.Contains("an interrupted save was finished"));
+    }
+
+    [Fact]
+    public void Leftovers_of_interrupted_writes_are_removed_at_start_and_links_among_them_are_not_followed()
+    {
+        var target = Path.Combine(dir, "precious.json");
+        Directory.CreateDirectory(Path.Combine(dir, "levels"));
+        File.WriteAllText(target, "keep");
+        var leftovers = new[] { "levels/.battleData_user.json.tmp", "replays/.0_1.json.tmp", "cache/level-pictures/.k.png.7.tmp" };
+        foreach (var left in leftovers)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(dir, left))!);
+            File.WriteAllText(Path.Combine(dir, left), "half");
+        }
+        File.CreateSymbolicLink(Path.Combine(dir, "levels", ".solutions.json.tmp"), target);
+        var oldScratch = Path.Combine(dir, "cache", "prove", "999999999");
+        Directory.CreateDirectory(Path.Combine(oldScratch, "solutions"));
+
+        DataFolderTidy.Run(dir, new GameLog(null, echoToStderr: false));
+
+        foreach (var left in leftovers) Assert.False(File.Exists(Path.Combine(dir, left)), left);
+        Assert.False(RegularFile.Occupied(Path.Combine(dir, "levels", ".solutions.json.tmp")));
+        Assert.Equal("keep", File.ReadAllText(target));
+        Assert.False(Directory.Exists(oldScratch));
+    }
 }

@@ -1,6 +1,7 @@
 using Beeproof.Game.Battle.Proving;
 using System.Diagnostics;
 using System.Globalization;
+using Beeproof.Engine.Services;
 using Beeproof.Game.Core;
 
 namespace Beeproof.LevelTool.Check;
@@ -18,6 +19,9 @@ public static class CheckCommand
     /// <summary>The tool's own worker processes: <c>leveltool check-worker --levels DIR</c>.</summary>
     public static readonly WorkerLauncher Workers = WorkerLauncher.Of(typeof(CheckCommand).Assembly, CheckWorker.Command);
 
+    /// <summary>The most seeds a check plays each stroke on: every seed is a battle per stroke, held in memory until judged.</summary>
+    public const int MaxSeeds = 1000;
+
     public static int Run(IReadOnlyList<string> args)
     {
         int? pack = null, level = null;
@@ -26,8 +30,11 @@ public static class CheckCommand
         var rules = CheckRules.Guard;
         int? seeds = null;
         string? curve = null;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
+            if (args[i].StartsWith("--", StringComparison.Ordinal) && !seen.Add(args[i]))
+                throw new ArgumentException($"check: {args[i]} is given twice");
             switch (args[i])
             {
                 case "--levels" when i + 1 < args.Count:
@@ -49,8 +56,8 @@ public static class CheckCommand
                     curve = args[++i];
                     break;
                 case "--seeds" when i + 1 < args.Count:
-                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
-                        throw new ArgumentException($"--seeds needs a whole number from 1, not '{args[i]}'");
+                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n is < 1 or > MaxSeeds)
+                        throw new ArgumentException($"--seeds needs a whole number from 1 to {MaxSeeds}, not '{ShownText.Of(args[i])}'");
                     seeds = n;
                     break;
                 case var a when !a.StartsWith('-') && pack == null:

@@ -127,7 +127,7 @@ public static class WorkerPool
             return (null, cancel.IsCancellationRequested ? "cancelled" : $"the worker took longer than {limit.TotalSeconds:0.#} s on one battle");
         }
         if (answer == null) return (null, null);
-        return WellFormed(answer, job) is { } result ? (result, null) : (null, $"the worker answered something that is not a result: {Clip(answer)}");
+        return WellFormed(answer, job) is { } result ? (result, null) : (null, $"the worker answered something that is not a result: {Beeproof.Engine.Services.ShownText.Of(answer)}");
     }
 
     /// <summary>
@@ -149,8 +149,6 @@ public static class WorkerPool
             return null;
         }
     }
-
-    private static string Clip(string text) => text.Length <= 80 ? text : text[..80] + "…";
 
     private static Process Start(ProcessStartInfo psi, ConcurrentQueue<string> stderr)
     {

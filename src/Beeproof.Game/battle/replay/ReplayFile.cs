@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Beeproof.Engine.Services;
 
 namespace Beeproof.Game.Battle.Replay;
 
@@ -31,13 +32,14 @@ public static class ReplayFile
     /// <summary>Reads and checks the replay in <paramref name="path"/>.</summary>
     public static ReplayRecord Read(string path)
     {
+        // A pipe or a device at the replay's place would block or never end: only a plain file is opened.
+        if (RegularFile.Problem(path, long.MaxValue) is { } problem) throw new ReplayFileException($"{path}: not a replay: {problem}");
+        if (RegularFile.Occupied(path) && RegularFile.Length(path) is var length and > MaxBytes)
+            throw new ReplayFileException($"{path}: not a replay: {length} bytes, a replay has at most {MaxBytes}");
         byte[] bytes;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > MaxBytes) throw new ReplayFileException($"{path}: not a replay: {stream.Length} bytes, a replay has at most {MaxBytes}");
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
+            bytes = RegularFile.ReadAtMost(path, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -84,6 +86,7 @@ public static class ReplayFile
             var s = r.Strokes[i];
             if (s?.Points == null) return $"stroke {i + 1} has no points";
             if (s.At < free) return $"stroke {i + 1} starts at frame {s.At}, before the last one ended";
+            if (s.At > MaxFrames || s.Count is < 0 or > MaxFrames) return $"stroke {i + 1} lies past {MaxFrames} frames";
             if (s.Points.Count % 2 != 0) return $"stroke {i + 1}: points come in x, y pairs";
             foreach (var v in s.Points)
                 if (!float.IsFinite(v) || Math.Abs(v) > MaxCoordinate) return $"stroke {i + 1}: a point lies outside ±{MaxCoordinate}";
@@ -97,17 +100,10 @@ public static class ReplayFile
 
     private static bool IsHex16(string? s) => s is { Length: 16 } && s.All(Uri.IsHexDigit);
 
-    /// <summary>Writes <paramref name="record"/> to <paramref name="path"/> atomically (temporary file, flush, rename).</summary>
+    /// <summary>Writes <paramref name="record"/> to <paramref name="path"/> atomically (<see cref="AtomicFile"/>: a link planted at the temporary file's name is removed, not written through).</summary>
     public static void Write(string path, ReplayRecord record)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, "." + Path.GetFileName(path) + ".tmp");
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            JsonSerializer.Serialize(stream, record, Options);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, record, Options));
     }
 }

@@ -46,7 +46,7 @@ public sealed class ReplayStore
     private ReplayRecord? Read(int pack, int level, string levelRows)
     {
         var path = PathOf(pack, level);
-        if (!File.Exists(path)) return null;
+        if (!RegularFile.Occupied(path)) return null;
         try
         {
             var record = ReplayFile.Read(path);

@@ -41,6 +41,36 @@ public sealed class ReplayStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_at_a_replays_place_is_passed_over_and_a_link_at_its_temporary_file_is_not_written_through()
+    {
+        var store = new ReplayStore(dataDir, log);
+        var path = store.PathOf(1, 4);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+
+        Assert.Null(store.Load(1, 4, Rows));
+        Assert.Contains(log.Lines, l => l.Contains("replay passed over") && l.Contains("it is a pipe"));
+
+        var target = Path.Combine(dataDir, "elsewhere.txt");
+        File.WriteAllText(target, "precious");
+        File.CreateSymbolicLink(Path.Combine(Path.GetDirectoryName(path)!, ".1_4.json.tmp"), target);
+        Assert.True(new ReplayStore(dataDir, log).Offer(Win(3, 40)));
+        Assert.Equal("precious", File.ReadAllText(target));
+        Assert.Equal(3, new ReplayStore(dataDir, log).Load(1, 4, Rows)!.Stars);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]        // its end frame overflowed to a negative one and passed
+    [InlineData(int.MaxValue - 1)]
+    [InlineData(36_001)]
+    public void A_stroke_past_the_last_frame_is_unplayable_however_far(int at)
+    {
+        var record = Win(3, 40);
+        record.Strokes = [new ReplayStroke { At = at, Points = [0, 0, 1, 1] }];
+        Assert.Contains("frames", ReplayFile.Problem(record));
+    }
+
+    [Fact]
     public void A_broken_or_outdated_file_is_passed_over_with_a_log_line_and_a_new_win_replaces_it()
     {
         var store = new ReplayStore(dataDir, log);

@@ -72,13 +72,11 @@ public sealed class LevelPictureCache
             Directory.CreateDirectory(Folder);
             if (!swept) Sweep();
             var path = Path.Combine(Folder, key);
-            var temporary = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
-            using (var pixmap = bitmap.PeekPixels())
-            using (var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3))
-                              ?? throw new IOException("the picture does not encode as PNG"))
-            using (var file = File.Create(temporary))
-                data.SaveTo(file);
-            File.Move(temporary, path, overwrite: true);
+            using var pixmap = bitmap.PeekPixels();
+            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3))
+                             ?? throw new IOException("the picture does not encode as PNG");
+            // Pictures are painted on several threads at once: each writes through a temporary file of its own.
+            AtomicFile.Write(path, data.AsSpan(), tag: Environment.CurrentManagedThreadId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
