@@ -15,6 +15,8 @@ namespace Beeproof.Game;
 public sealed class GameLaunch
 {
     public string? LevelsDir { get; init; }
+    /// <summary>The tables may skip levels: a level checker's battle on a scratch folder that holds only the levels it judges.</summary>
+    public bool LevelsMayBeSkipped { get; init; }
     public (int Pack, int Level)? Play { get; init; }
     public string? DataDir { get; init; }
     /// <summary>Shows the frame-time read-out over the screens.</summary>
@@ -62,7 +64,7 @@ public static class GameBoot
         string[] tables;
         try
         {
-            tables = LevelTableFiles.Read(folder);
+            tables = LevelTableFiles.Read(folder, launch.LevelsMayBeSkipped);
         }
         catch (LevelTableException e)
         {

@@ -19,7 +19,7 @@ public static class LevelSheets
             var json = ExcelToJson.Convert(name);
             if (json.Length == 0) throw new LevelTableException($"{name}.xlsx: spreadsheet not found in {Path.GetFullPath(ExcelToJson.excelPath)}");
             // Written only once the game would load it: a broken sheet leaves the last good table as it was.
-            var table = LevelTable.Parse(json, name + ".json");
+            var table = LevelTable.RequireNoGaps(LevelTable.Parse(json, name + ".json"), name + ".json");
             ExcelToJson.Write(name, json);
             result[p] = (table, LevelTable.MaxLevel(table.dataTable));
         }

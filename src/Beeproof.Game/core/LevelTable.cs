@@ -9,8 +9,8 @@ namespace Beeproof.Game.Core;
 /// with the <see cref="checkT.FieldNames"/> as keys and strings as values (other keys are ignored). A level row
 /// (non-empty "check") must carry a level number from 1, a grid row from 1 to 10 and either no star thresholds
 /// or both as whole numbers, cells x1 to x8 that follow the cell-code grammar (<see cref="CellCode.Check"/>),
-/// and level numbers run 1, 2, 3 … up to <see cref="MaxLevels"/> without gaps and never go down from one level
-/// row to the next (the rows of a level stay together). Anything else fails with a <see cref="LevelTableException"/> naming the file, the
+/// and level numbers from 1 to <see cref="MaxLevels"/> that never go down from one level row to the next (the
+/// rows of a level stay together; <see cref="RequireNoGaps"/> also refuses a skipped number). Anything else fails with a <see cref="LevelTableException"/> naming the file, the
 /// row (1 = the first of "dataTable") and the field, so a broken table never loads halfway.
 /// </summary>
 public static class LevelTable
@@ -57,9 +57,6 @@ public static class LevelTable
                 int level = ToolLogic.ParseInt(t.check);
                 if (level < lastLevel)
                     throw new LevelTableException($"{fileName}, row {index}, field \"check\": level {level} comes after level {lastLevel}; levels must follow each other in increasing order");
-                // Levels are opened one after another, so a missing number would be a level nobody can reach.
-                if (level > lastLevel + 1)
-                    throw new LevelTableException($"{fileName}, row {index}, field \"check\": level {level} comes after level {lastLevel}; levels are numbered 1, 2, 3 … without gaps");
                 lastLevel = level;
             }
             return table;
@@ -96,6 +93,27 @@ public static class LevelTable
             if (CellCode.Check(t.Cell(c)) is { } problem)
                 throw new LevelTableException($"{Where("x" + c)}: {ShownText.Of(problem, ProblemChars)}");
         return t;
+    }
+
+    /// <summary>
+    /// Refuses a table whose levels skip a number (or do not start at 1), naming the file, the row and the
+    /// field: levels are opened one after another, so a missing number would be a level nobody can reach. The
+    /// game checks every table it loads; the level checker's scratch tables may hold only the levels a test is
+    /// about.
+    /// </summary>
+    public static checkStandard RequireNoGaps(checkStandard table, string fileName)
+    {
+        int lastLevel = 0;
+        for (int i = 0; i < table.dataTable.Count; i++)
+        {
+            var check = table.dataTable[i].check;
+            if (check.Length == 0) continue;
+            int level = ToolLogic.ParseInt(check);
+            if (level > lastLevel + 1)
+                throw new LevelTableException($"{fileName}, row {i + 1}, field \"check\": level {level} comes after level {lastLevel}; levels are numbered 1, 2, 3 … without gaps");
+            lastLevel = level;
+        }
+        return table;
     }
 
     /// <summary>The largest level number among the rows with a non-empty "check"; 0 for none.</summary>

@@ -7,7 +7,8 @@ public static class LevelTableFiles
     /// The JSON text of each pack's table in <paramref name="folder"/>, in pack order. Every table is parsed
     /// here once, so a missing or broken one fails start-up with a <see cref="LevelTableException"/>.
     /// </summary>
-    public static string[] Read(string folder)
+    /// <param name="levelsMayBeSkipped">A level checker's scratch folder, which may hold only the levels it judges (<see cref="LevelTable.RequireNoGaps"/>).</param>
+    public static string[] Read(string folder, bool levelsMayBeSkipped = false)
     {
         var texts = new string[LevelPacks.TableNames.Length];
         for (int p = 0; p < texts.Length; p++)
@@ -22,7 +23,8 @@ public static class LevelTableFiles
             {
                 throw new LevelTableException($"{path}: cannot be read ({e.Message})", e);
             }
-            LevelTable.Parse(texts[p], path);
+            var table = LevelTable.Parse(texts[p], path);
+            if (!levelsMayBeSkipped) LevelTable.RequireNoGaps(table, path);
         }
         return texts;
     }

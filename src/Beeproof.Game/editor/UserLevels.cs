@@ -27,7 +27,7 @@ public sealed class UserLevels
     /// <summary>The saved table (empty when none was saved yet).</summary>
     /// <exception cref="LevelTableException">The file is broken; the message names it, the row and the field.</exception>
     public checkStandard Table() =>
-        RegularFile.Occupied(TablePath) ? LevelTable.Parse(ReadText(TablePath), TablePath) : new checkStandard();
+        RegularFile.Occupied(TablePath) ? LevelTable.RequireNoGaps(LevelTable.Parse(ReadText(TablePath), TablePath), TablePath) : new checkStandard();
 
     public IReadOnlyDictionary<int, LevelSolution> Solutions() =>
         RegularFile.Occupied(SolutionsPath) ? LevelSolutions.Parse(ReadText(SolutionsPath), SolutionsPath) : new Dictionary<int, LevelSolution>();

@@ -54,6 +54,33 @@ public class RaycastTests
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(375, 666)]    // the button behind the screen appearing
+    [InlineData(100, 400)]    // empty canvas: the level behind
+    [InlineData(375, 1183)]   // the appearing screen's own button, not yet shown
+    public void While_a_screen_opens_every_press_is_taken_and_reaches_nothing(float x, float y)
+    {
+        var (f, button, top, screen) = Build();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        top.OnClick.AddListener(() => clicks++);
+        screen.Touch = false;
+        screen.BeginOpening(0.3f);
+        var at = f.Screen(new Vector2(x, y));
+
+        f.Press(at);
+        Assert.True(f.Runtime.Input.UiCaptured);
+        Assert.False(f.Runtime.Input.LevelPressed);
+        f.Release(at);
+        Assert.Equal(0, clicks);
+
+        // The opening lasts its fade at most, even when nothing ends it.
+        f.T.Frames(30);
+        screen.Touch = true;
+        f.Tap(f.Screen(new Vector2(375, 666)));
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void A_tap_on_a_button_clicks_once_and_is_kept_from_the_level()
     {

@@ -91,7 +91,7 @@ public class LevelTableTests
     [MemberData(nameof(Broken))]
     public void A_broken_table_fails_naming_file_row_and_field(string json, string message)
     {
-        var e = Assert.Throws<LevelTableException>(() => LevelTable.Parse(json, "t.json"));
+        var e = Assert.Throws<LevelTableException>(() => LevelTable.RequireNoGaps(LevelTable.Parse(json, "t.json"), "t.json"));
         Assert.StartsWith(message, e.Message);
         Assert.True(e.Message.Length < 400, $"an error line of {e.Message.Length} characters");
     }
@@ -164,8 +164,8 @@ public class LevelTableTests
             asked.Add(name);
             return name switch
             {
-                "battleData_dog" => Table(("1", "1", "50", "90"), ("7", "1", "50", "90")),
-                "battleData_dog_bee" => Table(("4", "2", "", "")),
+                "battleData_dog" => Table(("1", "1", "50", "90"), ("2", "1", "50", "90"), ("3", "1", "50", "90")),
+                "battleData_dog_bee" => Table(("1", "2", "", ""), ("2", "2", "", "")),
                 _ => "",
             };
         };
@@ -179,8 +179,8 @@ public class LevelTableTests
         }
 
         Assert.Equal(LevelPacks.TableNames, asked);
-        Assert.Equal(new[] { 7, 4, 0 }, DataManager.maxLevel[..3]);
-        Assert.Equal(2, game.Centre.checkData_main.Count);
+        Assert.Equal(new[] { 3, 2, 0 }, DataManager.maxLevel[..3]);
+        Assert.Equal(3, game.Centre.checkData_main.Count);
         Assert.True(game.Log.Contains("battleData_dog_had: no spreadsheet"));
     }
 

@@ -68,7 +68,7 @@ public static class LevelBattle
         var settings = new SettingsStore(null, log);
         settings.SetInt(LoadUI.AgreedKey, 1);
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Now = Now, Headless = true, Log = log, Settings = settings });
-        GameBoot.Install(runtime, new GameLaunch { LevelsDir = levelsFolder, Play = (pack, level) });
+        GameBoot.Install(runtime, new GameLaunch { LevelsDir = levelsFolder, LevelsMayBeSkipped = true, Play = (pack, level) });
         var outcome = new OutcomeRecorder();
         GameSession.Of(runtime).Platform.initSDK(outcome);
 

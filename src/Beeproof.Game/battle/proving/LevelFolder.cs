@@ -11,7 +11,8 @@ public sealed record LevelFolder(string Path, string[] Tables, checkStandard[] P
 {
     public static LevelFolder Read(string folder)
     {
-        var tables = LevelTableFiles.Read(folder);
+        // A checker's folder may hold only the levels it is asked about.
+        var tables = LevelTableFiles.Read(folder, levelsMayBeSkipped: true);
         var parsed = new checkStandard[tables.Length];
         var solutions = new IReadOnlyDictionary<int, LevelSolution>[tables.Length];
         for (int p = 0; p < tables.Length; p++)
