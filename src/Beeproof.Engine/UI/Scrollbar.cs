@@ -7,49 +7,26 @@ namespace Beeproof.Engine.UI;
 /// 0 at the bottom. <see cref="Size"/> is the handle's share of the bar (the visible part of the content).
 /// Dragging the bar moves the handle and reports the new value through <see cref="OnValueChanged"/>.
 /// </summary>
-public sealed class Scrollbar : Component, IDragHandler
+public sealed class Scrollbar : ValueControl, IDragHandler
 {
-    private float value = 1;
     private float size = 0.2f;
+
+    public Scrollbar() : base(1) { }
 
     /// <summary>The handle, a child of the bar; its anchors are set from the value and size.</summary>
     public RectTransform? Handle { get; set; }
-
-    public float Value
-    {
-        get => value;
-        set
-        {
-            float v = Math.Clamp(value, 0f, 1f);
-            if (v == this.value) return;
-            this.value = v;
-            PlaceHandle();
-            OnValueChanged.Invoke(v);
-        }
-    }
-
-    /// <summary>Sets the value without telling the listeners (used by the scroll view that owns it).</summary>
-    public void SetValueWithoutNotify(float v)
-    {
-        value = Math.Clamp(v, 0f, 1f);
-        PlaceHandle();
-    }
 
     /// <summary>0..1 share of the bar covered by the handle.</summary>
     public float Size
     {
         get => size;
-        set { size = Math.Clamp(value, 0f, 1f); PlaceHandle(); }
+        set { size = Math.Clamp(value, 0f, 1f); Place(); }
     }
 
-    public UiEvent<float> OnValueChanged { get; } = new();
-
-    protected override void Awake() => PlaceHandle();
-
-    private void PlaceHandle()
+    protected override void Place()
     {
         if (Handle == null) return;
-        float bottom = value * (1 - size);
+        float bottom = Value * (1 - size);
         Handle.AnchorMin = new Vector2(0, bottom);
         Handle.AnchorMax = new Vector2(1, bottom + size);
         Handle.SizeDelta = Vector2.Zero;
@@ -64,7 +41,7 @@ public sealed class Scrollbar : Component, IDragHandler
         if (rt == null) return;
         float travel = rt.Size.Y * (1 - size);
         if (travel <= 0) return;
-        Value = value + e.CanvasDelta.Y / travel;
+        Value += e.CanvasDelta.Y / travel;
     }
 
     void IDragHandler.OnEndDrag(PointerEvent e) { }

@@ -8,49 +8,25 @@ namespace Beeproof.Engine.UI;
 /// <see cref="OnValueChanged"/>. The <see cref="Fill"/> (anchored at the left) grows with the value and the
 /// <see cref="Handle"/> stands at it.
 /// </summary>
-public sealed class Slider : Component, IPointerDownHandler, IDragHandler
+public sealed class Slider : ValueControl, IPointerDownHandler, IDragHandler
 {
-    private float value;
+    public Slider() : base(0) { }
 
     public RectTransform? Fill { get; set; }
     public RectTransform? Handle { get; set; }
 
-    public UiEvent<float> OnValueChanged { get; } = new();
-
-    public float Value
-    {
-        get => value;
-        set
-        {
-            float v = Math.Clamp(value, 0f, 1f);
-            if (v == this.value) return;
-            this.value = v;
-            Place();
-            OnValueChanged.Invoke(v);
-        }
-    }
-
-    /// <summary>Sets the value shown without telling the listeners (a panel showing a stored setting).</summary>
-    public void SetValueWithoutNotify(float v)
-    {
-        value = Math.Clamp(v, 0f, 1f);
-        Place();
-    }
-
-    protected override void Awake() => Place();
-
-    private void Place()
+    protected override void Place()
     {
         if (Fill != null)
         {
             Fill.AnchorMin = Vector2.Zero;
-            Fill.AnchorMax = new Vector2(value, 1);
+            Fill.AnchorMax = new Vector2(Value, 1);
             Fill.SizeDelta = Vector2.Zero;
             Fill.AnchoredPosition = Vector2.Zero;
         }
         if (Handle != null)
         {
-            Handle.SetAnchor(new Vector2(value, 0.5f));
+            Handle.SetAnchor(new Vector2(Value, 0.5f));
             Handle.AnchoredPosition = Vector2.Zero;
         }
     }
