@@ -123,7 +123,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private void Restore(WindowPlacement where)
     {
         placement = where;
-        Window.Position = new Point(where.Bounds.X, where.Bounds.Y);
+        MoveTo(where.Bounds);
         if (where.Fullscreen) SetFullscreen(true);
         runtime.Log.Info($"window restored at {where.Bounds.X},{where.Bounds.Y} {where.Bounds.Width}x{where.Bounds.Height}{(where.Fullscreen ? " full screen" : "")}");
     }
@@ -146,12 +146,39 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         resizing = true;
         graphics.ApplyChanges();
         resizing = false;
-        if (!on) Window.Position = new Point(windowed.X, windowed.Y);
+        if (!on) MoveTo(windowed);
         var b = Window.ClientBounds;
         ApplyWindowSize(b.Width, b.Height);
         placement = new WindowPlacement(windowed, on);
         placement.Save(runtime.Settings);
         runtime.Log.Info($"full screen {(on ? "on" : "off")}: window {b.Width}x{b.Height}");
+    }
+
+    /// <summary>
+    /// Moves the window to <paramref name="where"/>. Some window managers put a window moved this way off by its
+    /// frame (it then reads back elsewhere than asked); a few frames later the position read back is compared
+    /// and the window moved once more by the difference, so a stored place comes back exactly.
+    /// </summary>
+    private void MoveTo(PixelRect where)
+    {
+        Window.Position = new Point(where.X, where.Y);
+        positionCheck = (new Point(where.X, where.Y), PositionCheckFrames);
+    }
+
+    private const int PositionCheckFrames = 10;
+    private (Point Asked, int Frames)? positionCheck;
+
+    private void CheckPosition()
+    {
+        if (positionCheck is not var (asked, frames)) return;
+        if (frames > 0)
+        {
+            positionCheck = (asked, frames - 1);
+            return;
+        }
+        positionCheck = null;
+        var now = Window.Position;
+        if (now != asked) Window.Position = new Point(2 * asked.X - now.X, 2 * asked.Y - now.Y);
     }
 
     private PixelRect WindowedBounds()
@@ -204,6 +231,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
+        CheckPosition();
         if (toggleFullscreen)
         {
             toggleFullscreen = false;
