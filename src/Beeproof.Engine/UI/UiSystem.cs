@@ -94,7 +94,7 @@ public sealed class UiSystem
 
     /// <summary>
     /// The top-most touch target under the screen point: canvases from the highest sorting order down, and
-    /// inside a canvas the last drawn first. Inactive nodes, disabled graphics, graphics with
+    /// inside a canvas the last drawn first; an image kept at its aspect is hit only where it is drawn. Inactive nodes, disabled graphics, graphics with
     /// <see cref="Graphic.RaycastTarget"/> off, everything under a fade group that lets the pointer through and
     /// everything outside its <see cref="RectClip"/> are skipped.
     /// </summary>
@@ -120,7 +120,8 @@ public sealed class UiSystem
         if (group != null && group.Enabled && !group.BlocksRaycasts) return null;
         var (toCanvas, rect) = UiLayout.Step(node, parentToCanvas, parentRect);
         bool inverted = Matrix3x2.Invert(toCanvas, out var toLocal);
-        bool inside = inverted && rect.Contains(Vector2.Transform(p, toLocal));
+        var local = Vector2.Transform(p, toLocal);
+        bool inside = inverted && rect.Contains(local);
         var clip = node.GetComponent<RectClip>();
         if (clip != null && clip.Enabled && !inside) return null;
         var children = node.Children;
@@ -132,9 +133,12 @@ public sealed class UiSystem
         if (!inside || node.GetComponent<RectTransform>() == null) return null;
         var components = node.Components;
         for (int i = components.Count - 1; i >= 0; i--)
-            if (components[i] is Graphic g && g.RaycastTarget && g.Enabled && !g.IsDestroyed) return g;
+            if (components[i] is Graphic g && g.RaycastTarget && g.Enabled && !g.IsDestroyed && Shows(g, rect, local)) return g;
         return null;
     }
+
+    /// <summary>A picture kept at its own aspect takes touches only where it is drawn, not in the bands beside it.</summary>
+    private static bool Shows(Graphic g, UiRect rect, Vector2 local) => g is not Image image || image.DrawRectIn(rect).Contains(local);
 
     private void Process()
     {

@@ -137,4 +137,19 @@ public class RaycastTests
         f.T.Frames(1);
         Assert.Equal(1, clicks);
     }
+
+    [Theory]
+    [InlineData(0, true)]      // the picture's middle
+    [InlineData(45, true)]     // inside the square picture
+    [InlineData(80, false)]    // in the band beside it, inside the wide rectangle
+    public void An_image_kept_at_its_aspect_takes_touches_only_where_it_is_drawn(float dx, bool hit)
+    {
+        var f = new UiFixture();
+        var square = new Rendering.Sprite("square", 64, 64, _ => { });
+        var logo = UiNodes.Image(f.Root, "logo", square, Vector2.Zero, new Vector2(200, 100));
+        logo.PreserveAspect = true;
+        f.T.Frames(1);
+        var at = f.Screen(logo.RectTransform.CanvasCentre + new Vector2(dx, 0));
+        Assert.Equal(hit ? "logo" : null, UiSystem.Of(f.Runtime).Raycast(at)?.Node.Name);
+    }
 }
