@@ -101,8 +101,9 @@ public class GuardCheckTests : IDisposable
             Assert.Matches(falls == "-" ? @"\s-\s" : $@"\s([a-z ]+\*?,)*{falls}\*?[, ]", line);
             Assert.EndsWith(" " + verdict, line);
         }
-        Assert.Matches(@"FAIL 0:11: .*a ring \(.*replay: --play 0:11 --seed \d+ --now \S+ with script: wait [\d.]+ / draw ", main);
-        Assert.Matches(@"FAIL 1:6: .*a hive dash \(", bee);
+        // Each failing level names a stroke that beat it with its replay (the best of the families it falls to).
+        Assert.Matches(@"FAIL 0:11: .*a [a-z ]+ \(.*replay: --play 0:11 --seed \d+ --now \S+ with script: wait [\d.]+ / draw ", main);
+        Assert.Matches(@"FAIL 1:6: .*a [a-z ]+ \(.*replay: --play 1:6 ", bee);
         Assert.Matches(@"FAIL pack 0: levels 12 and 13 are near duplicates", main);
         Assert.DoesNotMatch("near duplicates.*1[12] and 1[12]|levels 11 and", main);
     }

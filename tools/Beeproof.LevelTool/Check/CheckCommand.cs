@@ -93,7 +93,8 @@ public static class CheckCommand
             }
         }
         double seconds = clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"tables: {folder.Path}; {workers} workers; {outcome.Battles} battles in {seconds:0.0} s, {outcome.Battles / seconds / Math.Min(workers, Environment.ProcessorCount):0.0} per core-second");
+        Console.WriteLine($"tables: {folder.Path}; {workers} workers; {outcome.Battles} battles in {seconds:0.0} s; "
+            + $"{outcome.Battles / Math.Max(0.001, outcome.WorkerCpu.TotalSeconds):0.0} battles per core-second (the workers' processor time, {outcome.WorkerCpu.TotalSeconds:0} s)");
         return outcome.Passed ? 0 : 1;
     }
 

@@ -19,7 +19,7 @@ public static class CheckReport
             string props = string.Join(",", v.Props);
             string token = $"{v.TokenLosses}/{v.TokenLosses + v.TokenWonSeeds.Count}" + (v.Solution?.Teaching == true ? "t" : "");
             string delayed = v.Delayed.Count == 0 ? "-" : $"{v.DelayedWins}/{v.Delayed.Count * v.Rules.DelaySeeds}";
-            var best = v.Families.OrderByDescending(f => f.Wins).FirstOrDefault();
+            var best = v.Families.OrderByDescending(f => f.Share).FirstOrDefault();
             string naive = best == null ? "-" : $"{best.Wins}/{best.Seeds}";
             string falls = v.FallsTo.Count == 0 ? "-" : string.Join(",", v.FallsTo.Select(f => f.Family + (f.Stars >= 3 ? "*" : "")));
             string ease = v.Sampled.Ease is { } e ? $"{e:0.00}" : "-";
@@ -33,7 +33,7 @@ public static class CheckReport
             if (one.Token != null) sb.AppendLine($"token: {BattleJob.DrawText(one.Token.Job(one.Pack, one.Level, 1).Stroke(), one.Token.Seconds)}");
             if (one.Sampled.Shortest is { } cheap)
                 sb.AppendLine($"shortest sampled win ({cheap.Stroke.Name}): length {cheap.Length}, {cheap.Stars} stars; {cheap.Replay}");
-            foreach (var f in one.Families.OrderByDescending(f => f.Wins))
+            foreach (var f in one.Families.OrderByDescending(f => f.Share))
                 sb.AppendLine($"{f.Family} ({f.Stroke.Name}): wins {f.Wins}/{f.Seeds}, {f.Stars} stars, length {f.Length}; by seed: {BySeed(f.BySeed)}; {f.Replay}");
         }
         sb.AppendLine($"rules: {outcome.Levels.FirstOrDefault()?.Rules.Name}; solution: wins of seeds 1-N drawn at the start; delayed: wins drawn 0.3, 1 and 2 s later; "

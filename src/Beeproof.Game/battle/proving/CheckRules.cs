@@ -29,6 +29,20 @@ public sealed record CheckRules(string Name, int Seeds, IReadOnlyList<float> Del
         var family => family.StartsWith(TrialStrokes.FirstCheckerFamily, StringComparison.Ordinal) == FirstCheckerStrokes,
     };
 
-    /// <summary>Seeds a surveyed stroke is played on.</summary>
-    public int SeedsOf(TrialStroke stroke) => stroke.Family == SampledStrokes.Family ? SampledStrokes.Seeds : NaiveSeeds;
+    /// <summary>
+    /// Seeds a surveyed stroke is first played on: all of them for the token and a sampled stroke; for a naive
+    /// stroke the smallest majority, after which most have won or lost them all and so are decided.
+    /// </summary>
+    public int FirstSeedsOf(TrialStroke stroke) => stroke.Family switch
+    {
+        SampledStrokes.Family => SampledStrokes.Seeds,
+        NaiveStrokes.Token => NaiveSeeds,
+        _ => NaiveSeeds / 2 + 1,
+    };
+
+    /// <summary>
+    /// A naive stroke that won <paramref name="wins"/> of the first <paramref name="played"/> seeds has not beaten
+    /// the level yet and still could on the seeds left, so they are played too.
+    /// </summary>
+    public bool Undecided(int wins, int played) => !Beats(wins) && Beats(wins + NaiveSeeds - played);
 }

@@ -25,7 +25,8 @@ public static class LevelCheck
         var packs = pack is { } only ? new[] { only } : Enumerable.Range(0, folder.Tables.Length).ToArray();
         var levels = packs.ToDictionary(p => p, p => LevelProps.Read(folder.Parsed[p]));
         var selected = packs.SelectMany(p => levels[p].Keys.Where(l => level == null || l == level).Select(l => new LevelRef(p, l))).ToList();
-        var surveys = WorkerPool.Run(selected.Select(l => new WorkerJob(Survey: l)).ToList(), folder.Path, launcher, workers, cancel)
+        var cpu = new WorkerCpu();
+        var surveys = WorkerPool.Run(selected.Select(l => new WorkerJob(Survey: l)).ToList(), folder.Path, launcher, workers, cancel, cpu: cpu)
             .Select(a => a.Survey!).ToList();
 
         var battles = new List<(LevelRef At, string Family, TrialStroke? Stroke, BattleJob Job)>();
@@ -42,16 +43,28 @@ public static class LevelCheck
         }
         foreach (var (at, survey) in selected.Zip(surveys))
             foreach (var stroke in survey.Strokes.Where(rules.Tries).OrderBy(s => s.Family == NaiveStrokes.Token))
-                for (int seed = 1; seed <= rules.SeedsOf(stroke); seed++)
+                for (int seed = 1; seed <= rules.FirstSeedsOf(stroke); seed++)
                     battles.Add((at, stroke.Family, stroke, stroke.Job(at.Pack, at.Level, seed)));
-        var results = WorkerPool.Run(battles.Select(b => new WorkerJob(b.Job)).ToList(), folder.Path, launcher, workers, cancel);
+        List<BattleResult> Play(IEnumerable<(LevelRef At, string Family, TrialStroke? Stroke, BattleJob Job)> some) =>
+            WorkerPool.Run(some.Select(b => new WorkerJob(b.Job)).ToList(), folder.Path, launcher, workers, cancel, cpu: cpu).Select(a => a.Battle!).ToList();
+        var results = Play(battles);
+        // The naive strokes not yet decided by their first seeds play the rest.
+        var rest = battles.Select((b, i) => (b, results[i].Won))
+            .Where(x => x.b.Stroke != null && x.b.Family is not (NaiveStrokes.Token or SampledStrokes.Family))
+            .GroupBy(x => (x.b.At, Stroke: x.b.Stroke!))
+            .Where(g => rules.Undecided(g.Count(x => x.Won), g.Count()))
+            .SelectMany(g => Enumerable.Range(g.Count() + 1, rules.NaiveSeeds - g.Count())
+                .Select(seed => (g.Key.At, g.Key.Stroke.Family, (TrialStroke?)g.Key.Stroke, g.Key.Stroke.Job(g.Key.At.Pack, g.Key.At.Level, seed))))
+            .ToList();
+        battles.AddRange(rest);
+        results.AddRange(Play(rest));
 
         var verdicts = selected.Zip(surveys).Select(s =>
         {
             var (at, survey) = s;
             var (props, s1, s2) = levels[at.Pack][at.Level];
             folder.Solutions[at.Pack].TryGetValue(at.Level, out var solution);
-            var played = battles.Select((b, i) => (b, r: results[i].Battle!)).Where(x => x.b.At == at)
+            var played = battles.Select((b, i) => (b, r: results[i])).Where(x => x.b.At == at)
                 .Select(x => (x.b.Family, x.b.Stroke, x.b.Job, x.r)).ToList();
             var verdict = LevelVerdict.From(at.Pack, at.Level, props.ToList(), (s1, s2), rules, solution, played);
             return survey.Error == null ? verdict : verdict with { Errors = [.. verdict.Errors, $"survey: {survey.Error}"] };
@@ -78,7 +91,7 @@ public static class LevelCheck
                         $"pack {p}: levels {a} and {b} are near duplicates (the same props, solutions {apart:0.00} apart once mirrored and shifted)"));
             }
         var rare = pack == null && level == null ? LevelProps.Rare(folder.Parsed) : [];
-        return new CheckOutcome(verdicts, failures, packNotes, rare, battles.Count + selected.Count, packFailures, curves);
+        return new CheckOutcome(verdicts, failures, packNotes, rare, battles.Count + selected.Count, packFailures, curves, cpu.Total);
     }
 
     /// <summary>
@@ -105,8 +118,8 @@ public static class LevelCheck
 
 /// <summary>
 /// The verdicts of a check, the failing levels with their reasons, the pack rules' counts, the rarely used props,
-/// the battles played, the failures of whole packs (a curve that does not grow harder, near duplicates) and the
-/// packs' ease curves.
+/// the battles played, the failures of whole packs (a curve that does not grow harder, near duplicates), the
+/// packs' ease curves and the processor time the workers took.
 /// </summary>
 public sealed record CheckOutcome(
     IReadOnlyList<LevelVerdict> Levels,
@@ -115,7 +128,8 @@ public sealed record CheckOutcome(
     IReadOnlyList<(int Prop, int Levels)> RareProps,
     int Battles,
     IReadOnlyList<string> PackFailures,
-    IReadOnlyList<PackCurve> Curves)
+    IReadOnlyList<PackCurve> Curves,
+    TimeSpan WorkerCpu)
 {
     /// <summary>
     /// Every level passes and, on a check of whole packs, each grows harder and holds no near duplicates and, on a

@@ -7,6 +7,12 @@ namespace Beeproof.Game.Battle.Proving;
 public sealed record FamilyResult(string Family, TrialStroke Stroke, int Wins, int Seeds, int Stars, int Length, BattleJob Won, double Wait,
     IReadOnlyList<(int Seed, BattleResult Result)> BySeed)
 {
+    /// <summary>
+    /// The share of its seeds it won: a stroke that won all of its first seeds was not played on the rest, so
+    /// strokes are compared by share, not by count.
+    /// </summary>
+    public double Share => Seeds == 0 ? 0 : (double)Wins / Seeds;
+
     /// <summary>The won battle as a replay: the launch options and the script lines that press on the same frame.</summary>
     public string Replay => Replays.Line(Won, Wait);
 }
@@ -44,7 +50,7 @@ public sealed record LevelVerdict(
     public int Seeds => Rules.Seeds;
 
     /// <summary>The naive families that beat the level, the best first.</summary>
-    public IReadOnlyList<FamilyResult> FallsTo => Families.Where(f => Rules.Beats(f.Wins)).OrderByDescending(f => f.Wins).ThenBy(f => f.Length).ToList();
+    public IReadOnlyList<FamilyResult> FallsTo => Families.Where(f => Rules.Beats(f.Wins)).OrderByDescending(f => f.Share).ThenBy(f => f.Length).ToList();
 
     public bool FallsToNaive => FallsTo.Count > 0;
 
@@ -98,7 +104,7 @@ public sealed record LevelVerdict(
         var families = battles.Where(b => b.Stroke != null && b.Family is not (NaiveStrokes.Token or SampledStrokes.Family))
             .GroupBy(b => b.Family)
             .Select(family => family.GroupBy(b => b.Stroke!).Select(Played)
-                .OrderByDescending(f => f.Wins).ThenByDescending(f => f.Stars).ThenBy(f => f.Length).First())
+                .OrderByDescending(f => f.Share).ThenByDescending(f => f.Stars).ThenBy(f => f.Length).First())
             .ToList();
         var samples = battles.Where(b => b.Family == SampledStrokes.Family).ToList();
         var sampled = new SampleResult(samples.Count, samples.Count(b => b.Result.Won),

@@ -38,8 +38,9 @@ public static class WorkerPool
     public static int RunningWorkers => Running.Count;
 
     /// <exception cref="OperationCanceledException"><paramref name="cancel"/> was cancelled; the workers are ended.</exception>
+    /// <param name="cpu">Adds up the processor time of the workers that finish their share.</param>
     public static WorkerAnswer[] Run(IReadOnlyList<WorkerJob> jobs, string levelsFolder, WorkerLauncher launcher, int workers,
-        CancellationToken cancel = default, TimeSpan? jobTimeLimit = null)
+        CancellationToken cancel = default, TimeSpan? jobTimeLimit = null, WorkerCpu? cpu = null)
     {
         var results = new WorkerAnswer[jobs.Count];
         var queue = new ConcurrentQueue<int>(Enumerable.Range(0, jobs.Count));
@@ -47,7 +48,7 @@ public static class WorkerPool
         var threads = new Thread[Math.Clamp(workers, 1, Math.Max(1, jobs.Count))];
         for (int w = 0; w < threads.Length; w++)
         {
-            threads[w] = new Thread(() => Serve(jobs, results, queue, levelsFolder, launcher, limit, cancel)) { IsBackground = true };
+            threads[w] = new Thread(() => Serve(jobs, results, queue, levelsFolder, launcher, limit, cancel, cpu)) { IsBackground = true };
             threads[w].Start();
         }
         foreach (var t in threads) t.Join();
@@ -56,7 +57,7 @@ public static class WorkerPool
     }
 
     private static void Serve(IReadOnlyList<WorkerJob> jobs, WorkerAnswer[] results, ConcurrentQueue<int> queue, string levelsFolder,
-        WorkerLauncher launcher, TimeSpan limit, CancellationToken cancel)
+        WorkerLauncher launcher, TimeSpan limit, CancellationToken cancel, WorkerCpu? cpu)
     {
         Process? worker = null;
         var stderr = new ConcurrentQueue<string>();
@@ -95,6 +96,7 @@ public static class WorkerPool
                 if (cancel.IsCancellationRequested) End(worker);
                 else
                 {
+                    cpu?.Add(worker);
                     worker.StandardInput.Close();
                     if (!worker.WaitForExit(limit)) End(worker);
                 }
