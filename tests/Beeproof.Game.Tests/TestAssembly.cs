@@ -1,3 +1,2 @@
-// The game keeps process-wide singletons (the player data store, the SDK facade, the sound manager), so
-// tests that touch them must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each runtime holds a game of its own (GameSession), so test classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]
