@@ -94,6 +94,24 @@ public class DesktopWindowTests
         Assert.NotEqual(BeePlaces(a.RootElement), BeePlaces(b.RootElement));
     }
 
+    /// <summary>The mouse resting on the menu's shop button lights it, shows the hand and, after a moment, its tooltip.</summary>
+    [Fact]
+    public void Resting_the_mouse_on_an_icon_button_shows_the_hand_and_its_tooltip()
+    {
+        var dir = ProcessRun.TempDir();
+        var dump = Path.Combine(dir, "dump.json");
+        using var run = RealWindow.Start(dir, "--frames", "400", "--dump", dump);
+        var window = run.WaitFor("window ready");
+        // The shop button of the menu's round row, in window pixels.
+        for (int i = 0; i < 200 && !run.Log.Contains("-------------加载"); i++) Thread.Sleep(20);
+        run.Xdotool("mousemove", "--window", window, "68", "425");
+        Assert.True(run.Game.WaitForExit(60_000), "the run did not end");
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        var render = doc.RootElement.GetProperty("render");
+        Assert.Equal(("showSkinUI", "hand", "Skin shop"),
+            (render.GetProperty("hovered").GetString(), render.GetProperty("cursor").GetString(), render.GetProperty("tooltip").GetString()));
+    }
+
     private static void WaitUntil(RealWindow run, string window, bool fullscreen, string size)
     {
         for (int i = 0; i < 200; i++)

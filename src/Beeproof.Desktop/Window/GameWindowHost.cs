@@ -116,6 +116,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             ["cjkFont"] = renderer.Fonts.CjkFont,
             ["window"] = new[] { letterbox.WindowWidth, letterbox.WindowHeight },
             ["fullscreen"] = graphics.IsFullScreen,
+            ["cursor"] = handCursor ? "hand" : "arrow",
+            ["hovered"] = UiSystem.Of(runtime).Hovered?.Node.Name,
+            ["tooltip"] = UiSystem.Of(runtime).HoveredFor >= Tooltip.Delay ? UiSystem.Of(runtime).Hovered?.Node.GetComponent<Tooltip>()?.Text : null,
         });
     }
 
