@@ -289,7 +289,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     /// <summary>The hand cursor while the pointer is over something that can be pressed, the arrow elsewhere.</summary>
     private void ShowHandOverButtons()
     {
-        bool hand = UiSystem.Of(runtime).Hovered != null;
+        bool hand = UiSystem.Of(runtime).OverPressable;
         if (hand == handCursor) return;
         handCursor = hand;
         Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);

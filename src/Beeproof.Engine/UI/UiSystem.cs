@@ -51,6 +51,9 @@ public sealed class UiSystem
     /// <summary>The clickable button under the resting pointer this frame, or null.</summary>
     public Button? Hovered { get; private set; }
 
+    /// <summary>Whether the resting pointer is over something a press works on: a clickable button, a slider or a scroll bar.</summary>
+    public bool OverPressable { get; private set; }
+
     /// <summary>Seconds the pointer has rested on <see cref="Hovered"/>.</summary>
     public float HoveredFor { get; private set; }
 
@@ -159,8 +162,10 @@ public sealed class UiSystem
     /// <summary>Finds the hovered button: none while a press is held, so a drag over buttons lights nothing.</summary>
     private void Hover(Vector2 p)
     {
-        var button = input.Held ? null : ButtonAt(p);
+        var hit = input.Held ? null : Raycast(p);
+        var button = hit?.Node.GetComponentInParent<Button>();
         if (button != null && !button.IsClickable) button = null;
+        OverPressable = button != null || hit?.Node.GetComponentInParent<ValueControl>() is { IsActiveAndEnabled: true };
         if (button != Hovered)
         {
             if (Hovered != null) Hovered.IsHovered = false;

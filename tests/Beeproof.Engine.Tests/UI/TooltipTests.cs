@@ -65,5 +65,16 @@ public class TooltipTests
         Assert.False(Pill.ActiveSelf);
         Assert.False(button.IsHovered);
         Assert.Equal(how == "plain" ? "plain" : null, UiSystem.Of(ui.Runtime).Hovered?.Node.Name);
+        Assert.Equal(how == "plain", UiSystem.Of(ui.Runtime).OverPressable);
+    }
+
+    [Fact]
+    public void A_slider_counts_as_pressable_without_lighting_a_button()
+    {
+        var track = UiNodes.Image(ui.Root, "volume", null, new Vector2(0, -500), new Vector2(300, 40));
+        track.Node.AddComponent<Slider>();
+        Rest(Over("volume"), 0.1f);
+        Assert.True(UiSystem.Of(ui.Runtime).OverPressable);
+        Assert.Null(UiSystem.Of(ui.Runtime).Hovered);
     }
 }
