@@ -19,7 +19,8 @@ namespace Beeproof.Game.Battle;
 /// (the stars from the line's length; a win's record, coins and skin stored at the win) and hands over to the
 /// result screens, which show what was stored. Also the in-level commands restart, skip and back to the menu.
 /// States: idle (no level), drawing, battle, result; the first outcome of a level counts and later ones are
-/// ignored. The scene assigns the templates and nodes before the scene starts; It sits in the game centre's <c>battle_M</c> slot (the main scene puts it there).
+/// ignored. The scene assigns the templates and nodes before the scene starts; it takes the game centre's
+/// <c>battle_M</c> slot once before its first frame.
 /// </summary>
 public sealed class BattleManager : Component
 {
@@ -67,12 +68,13 @@ public sealed class BattleManager : Component
     private ReplayRecorder? recorder;
 
     private static GameCentre? Centre => GameCentre.instance;
-    private static IGameHud? Hud => Centre?.GameUI;
+    private static IGameHud? Hud => Centre?.GameUI as IGameHud;
     private static int Pack => DataManager.levelType;
     private string LevelName => Pack + "_" + theCheck;
 
     protected override void Start()
     {
+        if (Centre != null) Centre.battle_M = this;
         recorder = Node.GetComponent<ReplayRecorder>();
         Runtime.Dumps.Register(Page, Dump);
         Runtime.Dumps.Register("perf", () => perf.Dump(Runtime.FrameCount));
@@ -303,7 +305,7 @@ public sealed class BattleManager : Component
             Platform_SDK.Instance.StopRecord();
             gameIng = false;
             Hud?.hiedGameUI();
-            Centre?.SkinRewordUI?.judgeSkinReowrd();
+            (Centre?.SkinRewordUI as ISkinRewardJudge)?.judgeSkinReowrd();
         }, owner: Node);
         soundManager.playSound(soundManager.Instance?.win_Sound);
     }
@@ -373,7 +375,7 @@ public sealed class BattleManager : Component
         {
             FreshGame();
             Hud?.hideGameUI();
-            centre.mainUI?.showMainUI();
+            (centre.mainUI as IMainMenu)?.showMainUI();
         });
     }
 
@@ -394,7 +396,7 @@ public sealed class BattleManager : Component
             int n = theCheck + 1;
             DataManager.levels[Pack] = n;
             DataManager.checkAdd(n, 0);
-            centre.check2UI?.unlockOneClose(n);
+            (centre.check2UI as ILevelUnlock)?.unlockOneClose(n);
             DataManager.SaveAll();
             gameStart(n);
         }, Page, "skipCheck_video_" + LevelName, "1"));
@@ -412,7 +414,7 @@ public sealed class BattleManager : Component
         gameIng = false;
         FreshGame();
         Hud?.hideGameUI();
-        Centre?.mainUI?.showMainUI();
+        (Centre?.mainUI as IMainMenu)?.showMainUI();
     }
 
     /// <summary>Releases the bees of every hive, or of <paramref name="hive"/> only.</summary>

@@ -55,10 +55,11 @@ public class lineControl : Component
     [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(currenLine))]
     private bool HasLine => currenLine is { IsDestroyed: false } l && !l.Node.IsDestroyPending;
 
-    private static BattleManager? Battle => GameCentre.instance?.battle_M;
+    private static BattleManager? Battle => GameCentre.instance?.battle_M as BattleManager;
 
     protected override void Start()
     {
+        if (GameCentre.instance != null) GameCentre.instance.LineControl = this;
         lineSource = Node.AddComponent<AudioSource>();
         lineSource.Clip = soundManager.Instance?.line_Sound;
         lineSource.Loop = true;
@@ -102,7 +103,7 @@ public class lineControl : Component
         currenLine?.usePhysics(false);
         currenLine?.setLineWidth(lineWidth);
         playLineSound();
-        GameCentre.instance?.GameUI?.hideGuideFrame();
+        (GameCentre.instance?.GameUI as IGameHud)?.hideGuideFrame();
     }
 
     public void DrawIng()

@@ -1,8 +1,6 @@
 using Beeproof.Engine;
 using Beeproof.Game.Core;
 
-using Beeproof.Game.Tests.Battle;
-
 namespace Beeproof.Game.Tests.Core;
 
 public class EnergyTimerTests
@@ -144,8 +142,10 @@ public class EnergyTimerTests
     public void The_key_hint_countdown_ends_once_and_shows_the_badge_only_during_a_level(bool inLevel)
     {
         var game = new CoreGame(new DateTime(2026, 12, 23, 10, 0, 0)).Start();
-        var hud = game.Runtime.Scenes.Active!.Root.AddChild(new Node("gameUI")).AddComponent<RecordingScreens>();
-        game.Centre.GameUI = hud;
+        var hud = game.Runtime.Scenes.Active!.Root.AddChild(new Node("gameUI"));
+        var badge = hud.AddChild(new Node("bottom")).AddChild(new Node("tipBtn1")).AddChild(new Node("tip"));
+        badge.SetActive(false);
+        game.Centre.GameUI = hud.AddComponent<StandInHud>();
         game.Battle.gameIng = inLevel;
         game.Centre.freshKeyTip();
         Assert.Equal((false, 120), (game.Centre.keyTipCanShow, game.Centre.keyTipTNum));
@@ -153,10 +153,13 @@ public class EnergyTimerTests
         game.Centre.keyTipTNum = 1;
         game.Seconds(1);
         Assert.Equal((true, 0), (game.Centre.keyTipCanShow, game.Centre.keyTipTNum));
-        Assert.Equal(inLevel ? 1 : 0, hud.Count("showKeyTipBadge"));
+        Assert.Equal(inLevel, badge.ActiveSelf);
 
+        badge.SetActive(false);
         game.Seconds(3);
         Assert.Equal(0, game.Centre.keyTipTNum);
-        Assert.Equal(inLevel ? 1 : 0, hud.Count("showKeyTipBadge"));
+        Assert.False(badge.ActiveSelf);
     }
+
+    private sealed class StandInHud : Component { }
 }

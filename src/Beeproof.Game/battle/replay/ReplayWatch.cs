@@ -124,7 +124,7 @@ public sealed class ReplayWatch : IPointerTape
             battle.watch = null;
             battle.gameIng = false;
             battle.FreshGame();
-            GameCentre.instance?.GameUI?.hideGameUI();
+            (GameCentre.instance?.GameUI as IGameHud)?.hideGameUI();
         }
         if (control.Tape == this) control.Tape = null;
         DataManager.levelType = levelType;

@@ -10,7 +10,7 @@ namespace Beeproof.Game.UI.Menu;
 /// <summary>
 /// A simpler level grid beside the level select: three columns of numbered cells, the levels passed, the
 /// current one marked with a start sign, and only those up to the pack's current level can be started. It
-/// sits in the game centre's <c>checkUI</c> slot, but nothing in the game opens it.
+/// takes the game centre's <c>checkUI</c> slot, but nothing in the game opens it.
 /// </summary>
 public sealed class checkUI : Component
 {
@@ -29,6 +29,7 @@ public sealed class checkUI : Component
 
     protected override void Start()
     {
+        if (GameCentre.instance != null) GameCentre.instance.checkUI = this;
         checkLength = DataManager.maxLevel[LevelPacks.Main];
         if (oneFrame == null || onePre == null) return;
         for (int i = 0; i < checkLength; i++)
@@ -78,7 +79,7 @@ public sealed class checkUI : Component
     public void backMain()
     {
         hideCheckUI();
-        GameCentre.instance?.mainUI?.showMainUI();
+        (GameCentre.instance?.mainUI as IMainMenu)?.showMainUI();
     }
 
     public void hideCheckUI() => ScreenFade.Hide(Group, HideSeconds);
