@@ -47,6 +47,7 @@ public sealed class EnergyRules
         var now = clock.Now;
         var store = DataManager.Store;
         var (newDay, elapsed) = SinceLastSave(now);
+        judgedDay = now.Date;
         if (!newDay)
         {
             DataManager.powerLV = store.GetInt("powerLV", 0);
@@ -125,6 +126,24 @@ public sealed class EnergyRules
         int whole = (int)Math.Min(skipped, int.MaxValue);
         skipped -= whole;
         for (int i = 0; i < whole && Recovering; i++) powerTimer();
+    }
+
+    /// <summary>The calendar date energy was last judged on: at start, then at midnight by <see cref="newDayCheck"/>.</summary>
+    private DateTime judgedDay = DateTime.MaxValue;
+
+    /// <summary>
+    /// A new calendar day reached while the game runs gets what a start on that day gives: energy refilled and
+    /// the energy level reset, so "unlimited today" ends at midnight. A clock set back changes nothing.
+    /// </summary>
+    public void newDayCheck()
+    {
+        var today = clock.Now.Date;
+        if (today <= judgedDay) return;
+        judgedDay = today;
+        DataManager.power = DataManager.maxPower;
+        DataManager.powerLV = 0;
+        DataManager.Store.SetInt("powerLV", 0);
+        savePowerData();
     }
 
     /// <summary>Spends one point (none at the unlimited level 3); a start at exactly the cap starts the countdown.</summary>

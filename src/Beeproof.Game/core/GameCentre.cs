@@ -249,6 +249,7 @@ public sealed class GameCentre : Component
 
     private void Tick()
     {
+        Energy.newDayCheck();
         if (EnergyRules.Recovering) Energy.powerTimer();
         timeRun();
         if (keyTipTNum < 1) return;

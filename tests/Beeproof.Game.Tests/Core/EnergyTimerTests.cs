@@ -66,6 +66,27 @@ public class EnergyTimerTests
     }
 
     [Fact]
+    public void A_game_left_running_past_midnight_ends_the_days_unlimited_energy_and_refills()
+    {
+        var game = new CoreGame(new DateTime(2026, 12, 23, 23, 59, 50)).Seed(s =>
+        {
+            s.SetInt("power", 0);
+            s.SetInt("powerTime", 100);
+            s.SetInt("powerLV", 3);
+            s.SetString(EnergyRules.SavedAtKey, "2026-12-23T23:59:00");
+        }).Start();
+        Assert.Equal((0, 3), (DataManager.power, DataManager.powerLV));
+
+        game.Seconds(5);
+        Assert.Equal((0, 3), (DataManager.power, DataManager.powerLV));
+
+        game.Seconds(10);
+        Assert.Equal((25, 0), (DataManager.power, DataManager.powerLV));
+        Assert.Equal(0, game.Store.GetInt("powerLV", -1));
+        Assert.StartsWith("2026-12-24T00:00:0", game.Store.GetString(EnergyRules.SavedAtKey));
+    }
+
+    [Fact]
     public void The_first_start_ever_gives_full_energy_and_stores_energy_level_0()
     {
         var game = new CoreGame(new DateTime(2026, 12, 23, 10, 0, 0)).Start();
