@@ -28,7 +28,8 @@ public class ReachabilityTests(ITestOutputHelper output)
         ["main level select"] = (f => Menu(f).showCheck(0), ["check2UI"]),
         ["bee level select"] = (f => Menu(f).showCheck(1), ["check2UI"]),
         ["head level select"] = (f => Menu(f).showCheck(2), ["check2UI"]),
-        ["own levels"] = (f => Menu(f).showCheck(LevelPacks.User), ["check2UI"]),
+        ["own levels, none yet"] = (f => Menu(f).showCheck(LevelPacks.User), ["check2UI"]),
+        [OwnLevels] = (f => Menu(f).showCheck(LevelPacks.User), ["check2UI"]),
         ["skin shop"] = (f =>
         {
             // Rich, with a second skin owned: every cell in view has its use or buy button live.
@@ -40,6 +41,11 @@ public class ReachabilityTests(ITestOutputHelper output)
         ["level editor"] = (f => Menu(f).showEditUI(), ["editUI"]),
         ["unlock dialog"] = (f => ((checkUI)f.Centre.checkUI!).showCheckUI(), ["checkUI"]),
         ["quit dialog"] = (f => Menu(f).quitDialog!.showQuit(), ["quitUI"]),
+        ["delete own level dialog"] = (f =>
+        {
+            Menu(f).showCheck(LevelPacks.User);
+            f.Scene.Root.FindDeep("check2UI")!.GetComponent<check2UI>()!.deleteDialog!.ask(1, () => { });
+        }, ["deleteLevelUI"]),
         ["pack unlock overlay"] = (f => Menu(f).showUnLockFrame(), ["unLockFrame"]),
         ["bee pack unlock overlay"] = (f => Menu(f).showBeeUnLockFrame(), ["beeUnlockFrame"]),
         ["phone overlay"] = (f => Menu(f).showPhoneFrame(), ["phoneFrame"]),
@@ -58,6 +64,9 @@ public class ReachabilityTests(ITestOutputHelper output)
         }, ["skinRewordUI", "win2UI"]),
     };
 
+    /// <summary>The screen played with three own levels saved (a dog in columns 1, 3 and 5).</summary>
+    private const string OwnLevels = "own levels, three";
+
     public static TheoryData<string, int, int> Cases()
     {
         var cases = new TheoryData<string, int, int>();
@@ -73,6 +82,15 @@ public class ReachabilityTests(ITestOutputHelper output)
     public void Every_visible_button_takes_a_tap_at_its_centre(string screen, int width, int height)
     {
         var data = Directory.CreateTempSubdirectory("beeproof-reach-").FullName;
+        if (screen == OwnLevels)
+            foreach (int column in new[] { 1, 3, 5 })
+            {
+                var draft = new LevelDraft();
+                draft.Place(column, 0, PieceSettings.Fresh(1));
+                draft.SetThresholds(50, 70);
+                var own = new UserLevels(data);
+                own.Save(own.Count + 1, draft, new LevelSolution(0, 0.5f, false, [new(column, 0), new(column + 1, 0)]));
+            }
         var f = MenuFixture.NewGame(editor: new EditorSetup(data, new WorkerLauncher("dotnet", [])));
         f.Runtime.Screen.Resize(width, height);
         f.Frames(1);
