@@ -49,14 +49,14 @@ public class GuardCheckTests : IDisposable
         File.WriteAllText(Path.Combine(dir, "solutions", name), $$"""{"levels":[{{string.Join(",", solutions)}}]}""");
     }
 
-    private (int Code, string Output) Check(string selection)
+    private (int Code, string Output) Check(params string[] selection)
     {
         var output = new StringWriter();
         var saved = Console.Out;
         Console.SetOut(output);
         try
         {
-            return (Program.Main(["check", selection, "--levels", dir, "--workers", "4"]), output.ToString());
+            return (Program.Main(["check", .. selection, "--levels", dir, "--workers", "4"]), output.ToString());
         }
         finally
         {
@@ -82,7 +82,8 @@ public class GuardCheckTests : IDisposable
             [Solution(6, "[[-1.3,1.9],[0.3,1.9]]", 0.4)]);
         File.WriteAllText(Path.Combine(dir, "battleData_dog_had.json"), """{"dataTable":[]}""");
 
-        var (code, main) = Check("0");
+        var curve = Path.Combine(dir, "curve.png");
+        var (code, main) = Check("0", "--curve", curve);
         var (beeCode, bee) = Check("1");
 
         Assert.Equal((1, 1), (code, beeCode));
@@ -106,5 +107,9 @@ public class GuardCheckTests : IDisposable
         Assert.Matches(@"FAIL 1:6: .*a [a-z ]+ \(.*replay: --play 1:6 ", bee);
         Assert.Matches(@"FAIL pack 0: levels 12 and 13 are near duplicates", main);
         Assert.DoesNotMatch("near duplicates.*1[12] and 1[12]|levels 11 and", main);
+        // The pack's curve: its quarter means, and a picture of one panel.
+        Assert.Matches(@"pack 0: mean ease by quarter \d\.\d{3} \d\.\d{3} \d\.\d{3} -", main);
+        using var picture = SkiaSharp.SKBitmap.Decode(curve);
+        Assert.True(picture is { Width: > 1000, Height: > 300 }, "the curve is a picture of one pack's panel");
     }
 }

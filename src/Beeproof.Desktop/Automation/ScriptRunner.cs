@@ -81,16 +81,12 @@ public sealed class ScriptRunner
                     yield return true;
                     break;
                 case ScriptCommand.Draw d:
-                    Pointer(true, d.Points[0]);
-                    yield return true;
-                    int frames = Math.Max(1, Frames(d.Seconds));
-                    for (int i = 1; i <= frames; i++)
+                    foreach (var (held, world) in StrokePath.PointerFrames(d.Points, d.Seconds))
                     {
-                        Pointer(true, StrokePath.Along(d.Points, (float)i / frames));
+                        if (held) Pointer(true, world);
+                        else runtime.Input.SetPointer(false, lastScreen);
                         yield return true;
                     }
-                    runtime.Input.SetPointer(false, lastScreen);
-                    yield return true;
                     break;
                 case ScriptCommand.Video v:
                     // The desktop host's simulated video takes this ending for the next video it plays.

@@ -39,6 +39,9 @@ public sealed class ClipCache
     /// <summary>The file this build's clips are kept in.</summary>
     public string FilePath => Path.Combine(folder, $"clips-{Version}.bin");
 
+    /// <summary>The game's clips take a few megabytes; a file far larger is not a cache of them.</summary>
+    private const long MaxBytes = 256L << 20;
+
     /// <summary>
     /// The stored clips when the file of this version holds exactly the clips named <paramref name="names"/>,
     /// else null (no file yet, or a broken one, which is logged).
@@ -48,8 +51,10 @@ public sealed class ClipCache
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath)) return null;
-            bytes = File.ReadAllBytes(FilePath);
+            if (!RegularFile.Occupied(FilePath)) return null;
+            // A pipe at the cache's place would block the start: only a plain file is read.
+            if (RegularFile.Problem(FilePath, MaxBytes) is { } problem) throw new IOException(problem);
+            bytes = RegularFile.ReadAtMost(FilePath, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -19,8 +19,7 @@ namespace Beeproof.Game.Battle;
 /// (the stars from the line's length; a win's record, coins and skin stored at the win) and hands over to the
 /// result screens, which show what was stored. Also the in-level commands restart, skip and back to the menu.
 /// States: idle (no level), drawing, battle, result; the first outcome of a level counts and later ones are
-/// ignored. The scene assigns the templates and nodes before the scene starts; it takes the game centre's
-/// <c>battle_M</c> slot once before its first frame.
+/// ignored. The scene assigns the templates and nodes before the scene starts; It sits in the game centre's <c>battle_M</c> slot (the main scene puts it there).
 /// </summary>
 public sealed class BattleManager : Component
 {
@@ -68,13 +67,12 @@ public sealed class BattleManager : Component
     private ReplayRecorder? recorder;
 
     private static GameCentre? Centre => GameCentre.instance;
-    private static IGameHud? Hud => Centre?.GameUI as IGameHud;
+    private static IGameHud? Hud => Centre?.GameUI;
     private static int Pack => DataManager.levelType;
     private string LevelName => Pack + "_" + theCheck;
 
     protected override void Start()
     {
-        if (Centre != null) Centre.battle_M = this;
         recorder = Node.GetComponent<ReplayRecorder>();
         Runtime.Dumps.Register(Page, Dump);
         Runtime.Dumps.Register("perf", () => perf.Dump(Runtime.FrameCount));
@@ -305,7 +303,7 @@ public sealed class BattleManager : Component
             Platform_SDK.Instance.StopRecord();
             gameIng = false;
             Hud?.hiedGameUI();
-            (Centre?.SkinRewordUI as ISkinRewardJudge)?.judgeSkinReowrd();
+            Centre?.SkinRewordUI?.judgeSkinReowrd();
         }, owner: Node);
         soundManager.playSound(soundManager.Instance?.win_Sound);
     }
@@ -375,7 +373,7 @@ public sealed class BattleManager : Component
         {
             FreshGame();
             Hud?.hideGameUI();
-            (centre.mainUI as IMainMenu)?.showMainUI();
+            centre.mainUI?.showMainUI();
         });
     }
 
@@ -396,7 +394,7 @@ public sealed class BattleManager : Component
             int n = theCheck + 1;
             DataManager.levels[Pack] = n;
             DataManager.checkAdd(n, 0);
-            (centre.check2UI as ILevelUnlock)?.unlockOneClose(n);
+            centre.check2UI?.unlockOneClose(n);
             DataManager.SaveAll();
             gameStart(n);
         }, Page, "skipCheck_video_" + LevelName, "1"));
@@ -414,7 +412,7 @@ public sealed class BattleManager : Component
         gameIng = false;
         FreshGame();
         Hud?.hideGameUI();
-        (Centre?.mainUI as IMainMenu)?.showMainUI();
+        Centre?.mainUI?.showMainUI();
     }
 
     /// <summary>Releases the bees of every hive, or of <paramref name="hive"/> only.</summary>

@@ -2,7 +2,7 @@ namespace Beeproof.Game.Battle;
 
 /// <summary>
 /// What the level needs of the in-level HUD (the screen in the game centre's <c>GameUI</c> slot). The battle
-/// calls it when the slot holds a screen that implements it, and goes on without it otherwise.
+/// goes on without it when the slot is empty.
 /// </summary>
 public interface IGameHud
 {
@@ -17,4 +17,6 @@ public interface IGameHud
     /// <summary>The drawn line is now <paramref name="num"/> tenths of a world unit long: show the stars it earns.</summary>
     void freshStarLine(int num);
     void hideGuideFrame();
+    /// <summary>The "tip" badge on the key-hint button: the key hint's countdown has ended during a level.</summary>
+    void showKeyTipBadge();
 }

@@ -6,14 +6,16 @@ using Beeproof.Game.Audio;
 using Beeproof.Game.Battle;
 using Beeproof.Game.Drawing;
 using Beeproof.Game.Platform;
+using Beeproof.Game.UI;
 using Beeproof.Game.UI.Level;
+using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.Core;
 
 /// <summary>
 /// The central component of the main scene, reached through <see cref="instance"/>. It is the directory of the
-/// scene (the battle manager, the line controller and every screen store themselves in their slot once before
-/// their first frame), fits camera, background and UI to the screen, owns the level tables and the
+/// scene (the main scene puts the battle manager, the line controller and every screen in its typed slot as it
+/// builds them; tests may put stand-ins there), fits camera, background and UI to the screen, owns the level tables and the
 /// <see cref="EnergyRules"/> with their one-second timer, and is the one energy gate every level start passes through.
 /// Start-up runs when the component is created (Awake): take the slot, fit the screen, read the level tables,
 /// recompute energy from the last save, start the timer. The player data must be loaded before.
@@ -42,25 +44,25 @@ public sealed class GameCentre : Component
     /// <summary>True from the first level start until the main menu shows again.</summary>
     public bool isInGame;
 
-    // Slots filled by their owners once before their first frame. A screen that is not built yet has a slot
-    // for any component; its owner gives the slot the screen's type when the screen lands. The HUD, menu and
-    // skin-reward slots stay open to any component: the battle reaches them through its own interfaces, and
-    // its tests put recording stand-ins there.
+    // Slots, filled where the main scene is built. Those the battle and the screens reach through an interface
+    // are typed by it, so tests can put recording stand-ins there.
     public BattleManager? battle_M;
     public winUI? winUI;
     public win2UI? win2UI;
     public loseUI? loseUI;
-    public Component? checkUI;
-    public Component? check2UI;
-    public Component? mainUI;
-    public Component? GameUI;
+    public checkUI? checkUI;
+    public ILevelSelect? check2UI;
+    public IMainMenu? mainUI;
+    /// <summary>The main menu's top bars (the same screen as <see cref="mainUI"/> in the game).</summary>
+    public IMenuBars? MenuBars;
+    public IGameHud? GameUI;
     public TipUI? TipUI;
     public IEnergyScreen? PowerUI;
     public scoreUI? ScoreUI;
-    public Component? SkinUI;
+    public ISkinShop? SkinUI;
     public lineControl? LineControl;
-    public Component? SkinRewordUI;
-    public Component? EditUI;
+    public ISkinRewardJudge? SkinRewordUI;
+    public Editor.ILevelEditor? EditUI;
     public Battle.Replay.IReplayScreen? ReplayUI;
 
     public List<checkT> checkData_main = new();
@@ -260,7 +262,7 @@ public sealed class GameCentre : Component
     }
 
     /// <summary>The "tip" badge on the HUD's key-hint button.</summary>
-    private void ShowKeyTipBadge() => GameUI?.Node.FindDeep("tipBtn1")?.FindChild("tip")?.SetActive(true);
+    private void ShowKeyTipBadge() => GameUI?.showKeyTipBadge();
 
     /// <summary>Button target: restarts the key-hint countdown.</summary>
     public void freshKeyTip()

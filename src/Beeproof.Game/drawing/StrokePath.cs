@@ -21,6 +21,27 @@ public static class StrokePath
         return points[^1];
     }
 
+    /// <summary>
+    /// The pointer of a stroke drawn over <paramref name="seconds"/> at 60 frames a second, one entry per frame:
+    /// pressed at the first point, held along the stroke for that many frames (at least one), then released
+    /// where it was last held. Scripts and the level checker draw with it, so a checked stroke and its replay
+    /// press, move and release on the same frames at the same points.
+    /// </summary>
+    public static IEnumerable<(bool Held, Vector2 World)> PointerFrames(IReadOnlyList<Vector2> points, double seconds)
+    {
+        yield return (true, points[0]);
+        int frames = Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
+        var last = points[0];
+        for (int i = 1; i <= frames; i++)
+        {
+            last = Along(points, (float)i / frames);
+            yield return (true, last);
+        }
+        yield return (false, last);
+    }
+
+    private const double FrameSeconds = 1.0 / 60;
+
     public static float Length(IReadOnlyList<Vector2> points)
     {
         float total = 0;

@@ -55,11 +55,10 @@ public class lineControl : Component
     [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(currenLine))]
     private bool HasLine => currenLine is { IsDestroyed: false } l && !l.Node.IsDestroyPending;
 
-    private static BattleManager? Battle => GameCentre.instance?.battle_M as BattleManager;
+    private static BattleManager? Battle => GameCentre.instance?.battle_M;
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.LineControl = this;
         lineSource = Node.AddComponent<AudioSource>();
         lineSource.Clip = soundManager.Instance?.line_Sound;
         lineSource.Loop = true;
@@ -103,7 +102,7 @@ public class lineControl : Component
         currenLine?.usePhysics(false);
         currenLine?.setLineWidth(lineWidth);
         playLineSound();
-        (GameCentre.instance?.GameUI as IGameHud)?.hideGuideFrame();
+        GameCentre.instance?.GameUI?.hideGuideFrame();
     }
 
     public void DrawIng()

@@ -48,7 +48,7 @@ public sealed class editUI : Component, ILevelEditor
     private bool open, strokeTaken, grabbed, wasSelected;
 
     private FadeGroup Group => Node.GetComponent<FadeGroup>()!;
-    private static BattleManager? Battle => GameCentre.instance?.battle_M as BattleManager;
+    private static BattleManager? Battle => GameCentre.instance?.battle_M;
     private static bool English => DataManager.isEnglish;
 
     /// <summary>Whether the draft differs from what was last saved (a new empty level counts as saved).</summary>
@@ -56,7 +56,6 @@ public sealed class editUI : Component, ILevelEditor
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.EditUI = this;
         Runtime.Dumps.Register("editor", Dump);
         BackSteps.Of(Runtime).Register(Node, backMain);
         CloseGuard.Of(Runtime).Register(Node, HoldsClose);
@@ -92,7 +91,7 @@ public sealed class editUI : Component, ILevelEditor
         savedState = draft.IsEmpty ? State() : "";
         packBefore = DataManager.levelType;
         DataManager.levelType = LevelPacks.Main;
-        (GameCentre.instance?.mainUI as IMainMenu)?.hideMainUI();
+        GameCentre.instance?.mainUI?.hideMainUI();
         // The palette sits where the banner would: the editor is no place for adverts.
         Platform_SDK.Instance.ShowBanner(false);
         open = true;
@@ -425,7 +424,7 @@ public sealed class editUI : Component, ILevelEditor
         DataManager.levelType = packBefore;
         open = false;
         ScreenFade.Hide(Group, FadeSeconds);
-        (GameCentre.instance?.mainUI as IMainMenu)?.showMainUI();
+        GameCentre.instance?.mainUI?.showMainUI();
     }
 
     // ---- drawing the draft ----

@@ -32,8 +32,9 @@ internal sealed class ActorWorld
         World = PhysicsWorld.For(Scene);
         CheckFrame = Add("checkFrame", Vector2.Zero);
         BeeFrame = Add("beeFrame", Vector2.Zero);
-        GameCentre.instance = new GameCentre();
+        var centre = GameCentre.instance = new GameCentre();
         Battle = Add("battle", Vector2.Zero).AddComponent<BattleManager>();
+        centre.battle_M = Battle;
         Battle.checkFrame = CheckFrame;
         Battle.beeFrame = BeeFrame;
         Battle.theCheck = level;

@@ -137,6 +137,13 @@ public class LevelPicturesTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("is broken; painting it again", StringComparison.Ordinal));
         using var replaced = SKBitmap.Decode(stored);
         Assert.Equal(first.GetPixel(5, 5), replaced.GetPixel(5, 5));
+
+        // A pipe in the picture's place is painted over, not waited on.
+        File.Delete(stored);
+        System.Diagnostics.Process.Start("mkfifo", stored).WaitForExit();
+        using (var overPipe = SpriteRaster.Render(Library(Level1).Get(ArtNames.Hints.Tip(0, 1))))
+            Assert.Equal(first.GetPixel(5, 5), overPipe.GetPixel(5, 5));
+        Assert.True(new FileInfo(stored).Length > 0);
     }
 
     [Fact]

@@ -73,6 +73,17 @@ public class ClipCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_at_the_caches_place_is_passed_over_not_waited_on()
+    {
+        var cache = Cache();
+        Directory.CreateDirectory(Path.GetDirectoryName(cache.FilePath)!);
+        System.Diagnostics.Process.Start("mkfifo", cache.FilePath).WaitForExit();
+
+        Assert.Null(cache.Load(GameSounds.Names));
+        Assert.Contains(log.Lines, l => l.Contains("it is a pipe"));
+    }
+
+    [Fact]
     public void Missing_or_holding_other_clips_reads_as_nothing_to_use()
     {
         var cache = Cache();

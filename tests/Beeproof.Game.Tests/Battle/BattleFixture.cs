@@ -47,7 +47,10 @@ internal sealed class BattleFixture
         // The scene switches at the end of the first frame; its components take their slots in the second.
         Frames(2);
         Screens = Scene.Root.AddChild(new Node("screens")).AddComponent<RecordingScreens>();
-        Centre.GameUI = Centre.mainUI = Centre.check2UI = Centre.SkinRewordUI = Screens;
+        Centre.GameUI = Screens;
+        Centre.mainUI = Screens;
+        Centre.check2UI = Screens;
+        Centre.SkinRewordUI = Screens;
         // A level start from the menu hides it; with the stand-in in its slot nothing would, and its buttons
         // would catch the strokes drawn over the level.
         ScreenFade.Hidden(Scene.Root.FindDeep("mainUI")!.GetComponent<FadeGroup>()!);

@@ -1,10 +1,11 @@
 using Beeproof.Engine;
 using Beeproof.Game.Battle;
+using Beeproof.Game.UI.Menu;
 
 namespace Beeproof.Game.Tests.Battle;
 
 /// <summary>Stands in for the HUD, the main menu, the level select and the skin reward screen, writing down each call.</summary>
-internal sealed class RecordingScreens : Component, IGameHud, IMainMenu, ILevelUnlock, ISkinRewardJudge
+internal sealed class RecordingScreens : Component, IGameHud, IMainMenu, ILevelSelect, ISkinRewardJudge
 {
     public List<string> Calls { get; } = new();
     public List<int> StarLine { get; } = new();
@@ -20,6 +21,8 @@ internal sealed class RecordingScreens : Component, IGameHud, IMainMenu, ILevelU
     public void setStarLineFrame() => Calls.Add(nameof(setStarLineFrame));
     public void freshStarLine(int num) => StarLine.Add(num);
     public void hideGuideFrame() => Calls.Add(nameof(hideGuideFrame));
+    public void showKeyTipBadge() => Calls.Add(nameof(showKeyTipBadge));
+    public void showCheckUI() => Calls.Add(nameof(showCheckUI));
     public void showMainUI() => Calls.Add(nameof(showMainUI));
     public void hideMainUI() => Calls.Add(nameof(hideMainUI));
     public void unlockOneClose(int level) => Calls.Add($"{nameof(unlockOneClose)}({level})");

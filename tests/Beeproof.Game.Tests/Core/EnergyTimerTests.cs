@@ -1,6 +1,8 @@
 using Beeproof.Engine;
 using Beeproof.Game.Core;
 
+using Beeproof.Game.Tests.Battle;
+
 namespace Beeproof.Game.Tests.Core;
 
 public class EnergyTimerTests
@@ -163,10 +165,8 @@ public class EnergyTimerTests
     public void The_key_hint_countdown_ends_once_and_shows_the_badge_only_during_a_level(bool inLevel)
     {
         var game = new CoreGame(new DateTime(2026, 12, 23, 10, 0, 0)).Start();
-        var hud = game.Runtime.Scenes.Active!.Root.AddChild(new Node("gameUI"));
-        var badge = hud.AddChild(new Node("bottom")).AddChild(new Node("tipBtn1")).AddChild(new Node("tip"));
-        badge.SetActive(false);
-        game.Centre.GameUI = hud.AddComponent<StandInHud>();
+        var hud = game.Runtime.Scenes.Active!.Root.AddChild(new Node("gameUI")).AddComponent<RecordingScreens>();
+        game.Centre.GameUI = hud;
         game.Battle.gameIng = inLevel;
         game.Centre.freshKeyTip();
         Assert.Equal((false, 120), (game.Centre.keyTipCanShow, game.Centre.keyTipTNum));
@@ -174,13 +174,10 @@ public class EnergyTimerTests
         game.Centre.keyTipTNum = 1;
         game.Seconds(1);
         Assert.Equal((true, 0), (game.Centre.keyTipCanShow, game.Centre.keyTipTNum));
-        Assert.Equal(inLevel, badge.ActiveSelf);
+        Assert.Equal(inLevel ? 1 : 0, hud.Count("showKeyTipBadge"));
 
-        badge.SetActive(false);
         game.Seconds(3);
         Assert.Equal(0, game.Centre.keyTipTNum);
-        Assert.False(badge.ActiveSelf);
+        Assert.Equal(inLevel ? 1 : 0, hud.Count("showKeyTipBadge"));
     }
-
-    private sealed class StandInHud : Component { }
 }

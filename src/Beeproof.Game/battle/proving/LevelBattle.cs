@@ -85,20 +85,15 @@ public static class LevelBattle
 
     private static int Frames(double seconds) => (int)Math.Round(seconds * 60);
 
-    /// <summary>Press at the first point, move along the stroke over <paramref name="seconds"/>, release.</summary>
+    /// <summary>Draws the stroke with the pointer frame by frame, as a script's <c>draw</c> does.</summary>
     private static void Draw(Runtime runtime, IReadOnlyList<Vector2> points, float seconds)
     {
         var camera = Camera.Main(runtime)!;
-        runtime.Input.SetPointer(true, camera.WorldToScreen(points[0]));
-        runtime.Frame(Dt);
-        int frames = Math.Max(1, Frames(seconds));
-        for (int i = 1; i <= frames; i++)
+        foreach (var (held, world) in StrokePath.PointerFrames(points, seconds))
         {
-            runtime.Input.SetPointer(true, camera.WorldToScreen(StrokePath.Along(points, (float)i / frames)));
+            runtime.Input.SetPointer(held, camera.WorldToScreen(world));
             runtime.Frame(Dt);
         }
-        runtime.Input.SetPointer(false, camera.WorldToScreen(points[^1]));
-        runtime.Frame(Dt);
     }
 
     private static int DrawnLength(BattleManager battle)

@@ -124,7 +124,7 @@ public sealed class ReplayWatch : IPointerTape
             battle.watch = null;
             battle.gameIng = false;
             battle.FreshGame();
-            (GameCentre.instance?.GameUI as IGameHud)?.hideGameUI();
+            GameCentre.instance?.GameUI?.hideGameUI();
         }
         if (control.Tape == this) control.Tape = null;
         DataManager.levelType = levelType;

@@ -15,7 +15,8 @@ namespace Beeproof.Game.Content.Scenes;
 
 /// <summary>
 /// The main scene: the game centre first (it starts before everything else), the level camera, the sky
-/// background and the UI canvas with the main menu. The level tables are handed in as checked JSON texts.
+/// background and the UI canvas with the main menu; each screen, the battle manager and the line controller go
+/// into the game centre's slot of their kind as they are built. The level tables are handed in as checked JSON texts.
 /// </summary>
 public static class MainScene
 {
@@ -51,30 +52,33 @@ public static class MainScene
         var canvas = UiNodes.Canvas(root, "Canvas");
         var sprites = scene.Runtime.Sprites;
         // Later siblings draw on top: the HUD under the menu, the result screens over both.
-        GameHudLayout.Build(canvas.Node, sprites);
+        centre.GameUI = GameHudLayout.Build(canvas.Node, sprites);
         var menu = MainMenuLayout.Build(canvas.Node, sprites);
+        centre.mainUI = menu;
+        centre.MenuBars = menu;
         TitleBlock.Build(menu.Node, sprites, 200);
         MenuOverlayLayout.Build(menu, sprites);
-        ShopLayout.Build(canvas.Node, sprites);
-        CheckGridLayout.Build(canvas.Node, sprites);
-        LevelSelectLayout.Build(canvas.Node, sprites);
-        WinLayout.Build(canvas.Node, sprites);
-        SkinRewardLayout.Build(canvas.Node, sprites);
-        TipLayout.Build(canvas.Node, sprites);
-        LoseLayout.Build(canvas.Node, sprites);
-        var shareWin = WinShareLayout.Build(canvas.Node, sprites);
-        ScoreLayout.Build(canvas.Node, sprites);
-        PowerLayout.Build(canvas.Node, sprites);
+        centre.SkinUI = ShopLayout.Build(canvas.Node, sprites);
+        centre.checkUI = CheckGridLayout.Build(canvas.Node, sprites);
+        centre.check2UI = LevelSelectLayout.Build(canvas.Node, sprites);
+        centre.win2UI = WinLayout.Build(canvas.Node, sprites);
+        centre.SkinRewordUI = SkinRewardLayout.Build(canvas.Node, sprites);
+        centre.TipUI = TipLayout.Build(canvas.Node, sprites);
+        centre.loseUI = LoseLayout.Build(canvas.Node, sprites);
+        centre.winUI = WinShareLayout.Build(canvas.Node, sprites);
+        centre.ScoreUI = ScoreLayout.Build(canvas.Node, sprites);
+        centre.PowerUI = PowerLayout.Build(canvas.Node, sprites);
         MainMenuLayout.Tokens(menu, canvas.Node, sprites);
         menu.quitDialog = QuitDialog.Build(canvas.Node, sprites);
-        ReplayBarLayout.Build(canvas.Node, sprites);
+        centre.ReplayUI = ReplayBarLayout.Build(canvas.Node, sprites);
         if (showFps) MainMenuLayout.FrameTime(canvas.Node);
-        if (editor != null) EditorLayout.Build(canvas.Node, root, sprites, editor);
-        var battle = LevelArea.Build(root, canvas, scene.Runtime.Sprites);
+        if (editor != null) centre.EditUI = EditorLayout.Build(canvas.Node, root, sprites, editor);
+        var (battle, line) = LevelArea.Build(root, canvas, scene.Runtime.Sprites);
+        centre.battle_M = battle;
+        centre.LineControl = line;
         var recorder = battle.Node.GetComponent<ReplayRecorder>();
         if (recorder != null) recorder.Store = replays;
 
-        centre.winUI = shareWin;
         centre.mainCamera = camera;
         centre.backGround = background;
         centre.mainCanvas = canvas;

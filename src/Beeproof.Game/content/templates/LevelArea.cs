@@ -26,7 +26,7 @@ public static class LevelArea
     /// <summary>The art's outline width (5 px at 128 px per unit).</summary>
     private const float EdgeWidth = 5f / 128f;
 
-    public static BattleManager Build(Node root, Canvas canvas, SpriteLibrary sprites)
+    public static (BattleManager Battle, lineControl Line) Build(Node root, Canvas canvas, SpriteLibrary sprites)
     {
         var kit = new TemplateKit(sprites);
         var checkFrame = root.AddChild(new Node("checkFrame"));
@@ -49,7 +49,7 @@ public static class LevelArea
         control.xuLine = xuLine;
         control.lineWidth = LineWidth;
         control.PointerLog = battle.Node.AddComponent<ReplayRecorder>();
-        return battle;
+        return (battle, control);
     }
 
     /// <summary>The permanent pieces of the level frame under <paramref name="frame"/>: side walls, safe ground, ceiling.</summary>

@@ -127,12 +127,11 @@ public static class GameHudLayout
     private static Node AimLabels(Node parent, bool english, Vector2 position)
     {
         var frame = UiNodes.Rect(parent, "aimLabelFrame", position, new Vector2(AimWidth, AimHeight));
-        string[] aims = english
-            ? ["Draw a shelter for the dog!", "Shelter the dog and feed it the bone!", "Let the bees sting the dog!"]
-            : ["画线保护狗狗！", "保护狗狗，让它吃到骨头！", "让蜜蜂蛰到狗头！"];
+        LevelAim.Kind[] aims = [LevelAim.Kind.Shelter, LevelAim.Kind.ShelterAndBone, LevelAim.Kind.Sting];
         for (int i = 0; i < aims.Length; i++)
         {
-            var label = UiNodes.Text(frame.Node, "aim" + i, aims[i], Vector2.Zero, new Vector2(AimWidth, AimHeight), fontSize: 36);
+            var label = UiNodes.Text(frame.Node, "aim" + i, LevelAim.Text(aims[i], english), Vector2.Zero, new Vector2(AimWidth, AimHeight),
+                fontSize: 36);
             label.OutlineWidth = 3;
             label.Node.SetActive(false);
         }

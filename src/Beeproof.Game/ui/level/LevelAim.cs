@@ -30,7 +30,7 @@ public static class LevelAim
     public static string Text(Kind kind, bool english) => kind switch
     {
         Kind.Shelter => english ? "Draw a shelter for the dog!" : "画线保护狗狗！",
-        Kind.ShelterAndBone => english ? "Shelter the dog and feed it the bone!" : "保护狗狗，让它吃到骨头！",
+        Kind.ShelterAndBone => english ? "Shelter and feed the dog!" : "保护狗狗，让它吃到骨头！",
         Kind.Bone => english ? "Feed the dog the bone!" : "让狗狗吃到骨头！",
         Kind.Fall => english ? "Don't let the dog fall!" : "别让狗狗掉下去！",
         Kind.Harm => english ? "Keep the dog out of harm!" : "别让狗狗碰到危险！",

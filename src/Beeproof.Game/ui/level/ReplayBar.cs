@@ -10,7 +10,7 @@ namespace Beeproof.Game.UI.Level;
 /// <summary>
 /// The bar over a replay while it plays: what is playing, a way out (also the back key) and an export to the data
 /// folder's exports, announced with a toast. Under it a veil that takes every touch, so nothing of the HUD
-/// reacts during a replay. Takes the game centre's <c>ReplayUI</c> slot.
+/// reacts during a replay. Sits in the game centre's <c>ReplayUI</c> slot (the main scene puts it there).
 /// </summary>
 public sealed class ReplayBar : Component, IReplayScreen
 {
@@ -23,7 +23,6 @@ public sealed class ReplayBar : Component, IReplayScreen
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.ReplayUI = this;
         BackSteps.Of(Runtime).Register(Node, leaveReplay);
     }
 

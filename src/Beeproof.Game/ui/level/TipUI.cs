@@ -12,8 +12,8 @@ namespace Beeproof.Game.UI.Level;
 /// The hint picture of the level being played: the level with its solution line, one picture per level and
 /// pack. The HUD opens it once the player has paid for a hint with a key or a video. While it is open the level
 /// does not take strokes (the battle's <c>gameIng</c> is off); its close button appears after a second, so a
-/// player cannot close it by the same tap that opened it. Takes the game centre's <c>TipUI</c> slot once
-/// before its first frame.
+/// player cannot close it by the same tap that opened it. Sits in the game centre's <c>TipUI</c> slot (the main
+/// scene puts it there).
 /// </summary>
 public sealed class TipUI : Component
 {
@@ -41,7 +41,6 @@ public sealed class TipUI : Component
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.TipUI = this;
         // The back key closes the picture as its close button does, and not before the button is there.
         BackSteps.Of(Runtime).Register(Node, () =>
         {

@@ -15,7 +15,7 @@ namespace Beeproof.Game.UI.Level;
 /// the line drawn so far still earns), the hint buttons (for a key, with the keys owned under it, or for a
 /// rewarded video), the skip button that slides in from the second restart on, the drawing guides of the first
 /// levels, and the win or lose picture at the end. The restart, home and skip buttons run the battle manager's
-/// commands. Takes the game centre's <c>GameUI</c> slot once before its first frame.
+/// commands. Sits in the game centre's <c>GameUI</c> slot (the main scene puts it there).
 /// </summary>
 public sealed class gameUI : Component, IGameHud
 {
@@ -71,7 +71,6 @@ public sealed class gameUI : Component, IGameHud
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.GameUI = this;
         Runtime.Dumps.Register("hud", Dump);
         fixScreen();
         setBtnAnim();
@@ -328,6 +327,8 @@ public sealed class gameUI : Component, IGameHud
         ["winUI"] = GameCentre.instance?.winUI?.State(),
         ["scoreUI"] = GameCentre.instance?.ScoreUI is { } score ? new Dictionary<string, object?> { ["shown"] = score.IsShown, ["lit"] = score.LitStars } : null,
     };
+
+    public void showKeyTipBadge() => Node.FindDeep("tipBtn1")?.FindChild("tip")?.SetActive(true);
 
     /// <summary>Back to three stars and a full bar; called once the level's thresholds are set.</summary>
     public void setStarLineFrame()

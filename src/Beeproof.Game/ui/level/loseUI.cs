@@ -7,7 +7,7 @@ namespace Beeproof.Game.UI.Level;
 /// <summary>
 /// A lose panel that fades in over the level. The level flow does not open it (a lost level restarts by
 /// itself after the HUD's lose picture); a caller of <see cref="showLoseUI"/> does. Its buttons try the level
-/// again or just close it. Takes the game centre's <c>loseUI</c> slot once before its first frame.
+/// again or just close it. Sits in the game centre's <c>loseUI</c> slot (the main scene puts it there).
 /// </summary>
 public sealed class loseUI : Component
 {
@@ -18,7 +18,6 @@ public sealed class loseUI : Component
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.loseUI = this;
         BackSteps.Of(Runtime).Register(Node, closeLoseUI);
     }
 

@@ -8,8 +8,7 @@ namespace Beeproof.Game.UI.Level;
 /// <summary>
 /// The rating dialog: five stars to tap and a confirm button that opens the platform's rating page, whatever
 /// number of stars is lit. The win screen with sharing offers it after level 15. Nothing is stored about
-/// whether the player rated. It keeps taking touches while it fades out. Takes the game centre's
-/// <c>ScoreUI</c> slot once before its first frame.
+/// whether the player rated. It keeps taking touches while it fades out. Sits in the game centre's <c>ScoreUI</c> slot (the main scene puts it there).
 /// </summary>
 public sealed class scoreUI : Component
 {
@@ -23,7 +22,6 @@ public sealed class scoreUI : Component
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.ScoreUI = this;
         BackSteps.Of(Runtime).Register(Node, closeFrame);
     }
 

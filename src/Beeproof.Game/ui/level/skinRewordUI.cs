@@ -13,7 +13,7 @@ namespace Beeproof.Game.UI.Level;
 /// (<see cref="WinRecord.EarnsSkinOffer"/>), otherwise the win screen at once. The first offers show the skin
 /// the win gave for free (stored with the win); once the player owns four, a skin drawn at random among the
 /// missing ones is earned with a rewarded video. The win screen follows the offer whatever
-/// the player does. Takes the game centre's <c>SkinRewordUI</c> slot once before its first frame.
+/// the player does. Sits in the game centre's <c>SkinRewordUI</c> slot (the main scene puts it there).
 /// </summary>
 public sealed class skinRewordUI : Component, ISkinRewardJudge
 {
@@ -38,7 +38,6 @@ public sealed class skinRewordUI : Component, ISkinRewardJudge
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.SkinRewordUI = this;
         BackSteps.Of(Runtime).Register(Node, hideSkinUI);
     }
 

@@ -16,8 +16,7 @@ namespace Beeproof.Game.UI.Level;
 /// offers a coin multiplier for a rewarded video (a marker runs to and fro over a scale of ×2 to ×5 and stops
 /// where it stands when the video has been watched), then the next level, the same level again or the level
 /// select (after a pack's last level the level select or the menu). Touches are held back until the stars have landed, 1.3 s
-/// after it opens. Takes the game centre's
-/// <c>win2UI</c> slot once before its first frame.
+/// after it opens. Sits in the game centre's <c>win2UI</c> slot (the main scene puts it there).
 /// </summary>
 public sealed class win2UI : Component
 {
@@ -72,7 +71,6 @@ public sealed class win2UI : Component
 
     protected override void Start()
     {
-        if (Centre != null) Centre.win2UI = this;
         rewordCoin = WinCoins;
         coinNum = coinTopFrame?.FindChild("num")?.GetComponent<Text>();
         starsShan();
@@ -121,7 +119,7 @@ public sealed class win2UI : Component
         videoBtn?.SetActive(true);
         videoNumFrame?.SetActive(true);
 
-        var unlock = Centre?.check2UI as ILevelUnlock;
+        var unlock = Centre?.check2UI;
         unlock?.unlockOneClose(win.Next);
         unlock?.unlockOneClose(level);
         if (chgeckNum != null) chgeckNum.Value = (DataManager.isEnglish ? "Level" : "关卡") + level.ToString(CultureInfo.InvariantCulture);
@@ -203,7 +201,7 @@ public sealed class win2UI : Component
         Platform_SDK.Instance.ShowRewardedVideoAd(() =>
         {
             DataManager.checkAdd(level, 3);
-            (Centre?.check2UI as ILevelUnlock)?.unlockOneClose(level);
+            Centre?.check2UI?.unlockOneClose(level);
             LightSlots(3);
             foreach (var star in StarsOf())
             {
@@ -282,7 +280,7 @@ public sealed class win2UI : Component
     public void showPPFly()
     {
         var screen = Node.GetComponent<RectTransform>();
-        var bar = (Centre?.mainUI as IMenuBars)?.coinTop?.GetComponent<RectTransform>() ?? coinTopFrame?.GetComponent<RectTransform>();
+        var bar = Centre?.MenuBars?.coinTop?.GetComponent<RectTransform>() ?? coinTopFrame?.GetComponent<RectTransform>();
         if (coinPre == null || screen == null || bar == null) return;
         var target = bar.CanvasCentre - screen.CanvasCentre;
         for (int i = 0; i < FlyingCoins; i++)
@@ -326,13 +324,13 @@ public sealed class win2UI : Component
     public void backCheckUI()
     {
         hideWin2UI();
-        (Centre?.check2UI as ILevelSelect)?.showCheckUI();
+        Centre?.check2UI?.showCheckUI();
     }
 
     /// <summary>Button: back to the main menu.</summary>
     public void backMain()
     {
         hideWin2UI();
-        (Centre?.mainUI as IMainMenu)?.showMainUI();
+        Centre?.mainUI?.showMainUI();
     }
 }

@@ -94,7 +94,7 @@ public sealed class winUI : Component
     public void backMain()
     {
         hideWinUI();
-        (Centre?.check2UI as ILevelSelect)?.showCheckUI();
+        Centre?.check2UI?.showCheckUI();
     }
 
     /// <summary>Button: shares the replay recorded during the level; the outcome only reaches the log.</summary>

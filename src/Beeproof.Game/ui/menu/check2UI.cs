@@ -18,8 +18,7 @@ namespace Beeproof.Game.UI.Menu;
 /// gate; a locked one offers a rewarded video that opens and starts it. The cells of all three packs are
 /// built once before the first frame, each pack in its own container; opening the screen shows the current
 /// pack's container, sizes it and scrolls to the pack's current level. The player's own levels (the fourth
-/// set, made in the editor) are all open and are built again each time the set opens. Takes the game centre's
-/// <c>check2UI</c> slot once before its first frame.
+/// set, made in the editor) are all open and are built again each time the set opens. Sits in the game centre's <c>check2UI</c> slot (the main scene puts it there).
 /// </summary>
 public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
 {
@@ -52,7 +51,6 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.check2UI = this;
         BackSteps.Of(Runtime).Register(Node, backMain);
         for (int t = 0; t < DataManager.PackCount; t++) BuildPack(t);
         fitView();
@@ -181,7 +179,7 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
         ownEmpty?.SetActive(t == LevelPacks.User && checkLength == 0 && Editor != null);
     }
 
-    private static ILevelEditor? Editor => GameCentre.instance?.EditUI as ILevelEditor;
+    private static ILevelEditor? Editor => GameCentre.instance?.EditUI;
 
     /// <summary>Button: into the editor on a new level.</summary>
     public void showEditUI()
@@ -245,7 +243,7 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
     public void backMain()
     {
         hideCheckUI();
-        (GameCentre.instance?.mainUI as IMainMenu)?.showMainUI();
+        GameCentre.instance?.mainUI?.showMainUI();
     }
 
     public void hideCheckUI() => ScreenFade.Hide(Group, HideSeconds);

@@ -10,7 +10,7 @@ namespace Beeproof.Game.UI.Menu;
 /// <summary>
 /// A simpler level grid beside the level select: three columns of numbered cells, the levels passed, the
 /// current one marked with a start sign, and only those up to the pack's current level can be started. It
-/// takes the game centre's <c>checkUI</c> slot, but nothing in the game opens it.
+/// sits in the game centre's <c>checkUI</c> slot, but nothing in the game opens it.
 /// </summary>
 public sealed class checkUI : Component
 {
@@ -29,7 +29,6 @@ public sealed class checkUI : Component
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.checkUI = this;
         checkLength = DataManager.maxLevel[LevelPacks.Main];
         if (oneFrame == null || onePre == null) return;
         for (int i = 0; i < checkLength; i++)
@@ -79,7 +78,7 @@ public sealed class checkUI : Component
     public void backMain()
     {
         hideCheckUI();
-        (GameCentre.instance?.mainUI as IMainMenu)?.showMainUI();
+        GameCentre.instance?.mainUI?.showMainUI();
     }
 
     public void hideCheckUI() => ScreenFade.Hide(Group, HideSeconds);

@@ -16,7 +16,7 @@ namespace Beeproof.Game.UI.Menu;
 /// quick start), switches the sound, and shows the coin, key and energy bars (with the energy countdown),
 /// refreshed every frame whether the menu is visible or not; it flies energy and key tokens into them. It
 /// keeps nothing of its own: every value lives in the player data, every level start goes through the game
-/// centre's energy gate. Takes the game centre's <c>mainUI</c> slot once before its first frame.
+/// centre's energy gate. Sits in the game centre's <c>mainUI</c> slot (the main scene puts it there).
 /// </summary>
 public sealed class mainUI : Component, IMainMenu, IMenuBars
 {
@@ -71,7 +71,6 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.mainUI = this;
         coinNum = coinTop?.FindChild("num")?.GetComponent<Text>();
         powerNum = powerTop?.FindChild("num")?.GetComponent<Text>();
         powerTimeText = powerTop?.FindChild("time")?.GetComponent<Text>();
@@ -193,12 +192,12 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
     {
         if (RefusedInLevel("level select")) return;
         DataManager.levelType = type;
-        (GameCentre.instance?.check2UI as ILevelSelect)?.showCheckUI();
+        GameCentre.instance?.check2UI?.showCheckUI();
         hideMainUI();
     }
 
     /// <summary>Button: the skin shop opens over the menu, which stays shown under it.</summary>
-    public void showSkinUI() => (GameCentre.instance?.SkinUI as ISkinShop)?.showSinUI();
+    public void showSkinUI() => GameCentre.instance?.SkinUI?.showSinUI();
 
     /// <summary>Button: a rewarded video for 30 coins; the shop's prices that became affordable turn active at once.</summary>
     public void videoGetCoinClick()
@@ -206,7 +205,7 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
         coinVideoReward ??= () =>
         {
             DataManager.AddCoins(skinUI.VideoCoins);
-            (GameCentre.instance?.SkinUI as ISkinShop)?.freshAllOne();
+            GameCentre.instance?.SkinUI?.freshAllOne();
             DataManager.saveData();
         };
         Platform_SDK.Instance.ShowRewardedVideoAd(coinVideoReward, "main", "getCoin_topUI_video_30", "1");
@@ -236,7 +235,7 @@ public sealed class mainUI : Component, IMainMenu, IMenuBars
     }
 
     /// <summary>Button: the level editor opens on a new level; the menu hides.</summary>
-    public void showEditUI() => (GameCentre.instance?.EditUI as ILevelEditor)?.showEditUI();
+    public void showEditUI() => GameCentre.instance?.EditUI?.showEditUI();
 
     /// <summary>Button: the platform's page of more games.</summary>
     public void moreGameClick() => Platform_SDK.Instance.MoreGame();

@@ -12,7 +12,7 @@ namespace Beeproof.Game.UI.Menu;
 /// step (+10 energy, +30, then unlimited with 50), the other jumps straight to unlimited. After a step raise
 /// the reward shows for a second while energy tokens fly into the menu's bar, then the refused start kept in
 /// <see cref="getCallBack"/> runs and the screen closes. The close button runs <see cref="closeCallBack"/>.
-/// Takes the game centre's <c>PowerUI</c> slot once before its first frame.
+/// Sits in the game centre's <c>PowerUI</c> slot (the main scene puts it there).
 /// </summary>
 public sealed class powerUI : Component, IEnergyScreen
 {
@@ -53,7 +53,6 @@ public sealed class powerUI : Component, IEnergyScreen
 
     protected override void Start()
     {
-        if (GameCentre.instance != null) GameCentre.instance.PowerUI = this;
         BackSteps.Of(Runtime).Register(Node, noClick);
         powerNum = powerTop?.FindChild("num")?.GetComponent<Text>();
         powerTime = powerTop?.FindChild("time")?.GetComponent<Text>();
@@ -144,7 +143,7 @@ public sealed class powerUI : Component, IEnergyScreen
             rewordFrame.SetActive(true);
             for (int k = 0; k < rewordFrame.Children.Count; k++) rewordFrame.Children[k].SetActive(DataManager.powerLV == k + 1);
         }
-        (GameCentre.instance?.mainUI as IMenuBars)?.showPPFly("pp");
+        GameCentre.instance?.MenuBars?.showPPFly("pp");
         Runtime.Tweens.Delay(RewardSeconds, () =>
         {
             rewordFrame?.SetActive(false);

@@ -13,7 +13,7 @@ namespace Beeproof.Game.UI.Menu;
 /// The skin shop over the main menu: the ten looks of the dog in a two-column scrolling grid, each in use,
 /// owned (can be put on) or for sale at its price in coins, and a rewarded video for 30 coins. A buy button
 /// the player cannot afford stays visible but does not react. The coin count is the menu's coin bar, left in
-/// view above the shop. Takes the game centre's <c>SkinUI</c> slot once before its first frame.
+/// view above the shop. Sits in the game centre's <c>SkinUI</c> slot (the main scene puts it there).
 /// </summary>
 public sealed class skinUI : Component, ISkinShop
 {
@@ -41,7 +41,6 @@ public sealed class skinUI : Component, ISkinShop
     protected override void Start()
     {
         prices = new[] { 0, 600, 600, 400, 400, 450, 450, 450, 500, 500, 700 };
-        if (GameCentre.instance != null) GameCentre.instance.SkinUI = this;
         BackSteps.Of(Runtime).Register(Node, backMain);
         BuildCells();
         fitView();
@@ -139,7 +138,7 @@ public sealed class skinUI : Component, ISkinShop
     public void showSinUI()
     {
         // The menu's bars stay in view above the shop's header; nothing else of the menu shows round it.
-        (GameCentre.instance?.mainUI as IMenuBars)?.showTopBarsOnly();
+        GameCentre.instance?.MenuBars?.showTopBarsOnly();
         ScreenFade.Show(Group, ShowSeconds);
         freshAllOne();
     }
@@ -150,6 +149,6 @@ public sealed class skinUI : Component, ISkinShop
     public void backMain()
     {
         hideSkinUI();
-        (GameCentre.instance?.mainUI as IMainMenu)?.showMainUI();
+        GameCentre.instance?.mainUI?.showMainUI();
     }
 }

@@ -43,11 +43,16 @@ public sealed class LevelPictureCache
     /// <summary>The file name (without folder) of a picture painted from <paramref name="parts"/>.</summary>
     public static string Key(params string[] parts) => Hash(parts)[..32] + ".png";
 
+    /// <summary>A level picture is some tens of kilobytes; a file far larger is not one of them.</summary>
+    private const long MaxBytes = 16L << 20;
+
     /// <summary>The stored picture, or null when there is none or it is broken.</summary>
     public SKBitmap? Load(string key, int width, int height)
     {
         var path = Path.Combine(Folder, key);
-        if (failed || !File.Exists(path)) return null;
+        if (failed || !RegularFile.Occupied(path)) return null;
+        // Only a plain file is decoded: a pipe would block the painting.
+        if (RegularFile.Problem(path, MaxBytes) != null) return Broken(path);
         try
         {
             using var codec = SKCodec.Create(path);
