@@ -15,6 +15,9 @@ public sealed class LevelDraft
     public const int Rows = PropPlacement.Rows;
 
     private readonly List<string>[,] cells = new List<string>[Columns, Rows];
+    // The grid rows in the order the level's table gave them: the map builder builds rows in table order and
+    // the physics depends on the order bodies are made, so a level opened and saved again keeps it.
+    private readonly List<int> tableOrder = new();
     private readonly Stack<Snapshot> undo = new(), redo = new();
 
     public LevelDraft()
@@ -98,21 +101,28 @@ public sealed class LevelDraft
     public bool Undo() => Step(undo, redo);
     public bool Redo() => Step(redo, undo);
 
-    /// <summary>The level's rows, one per grid row that holds anything, bottom first, thresholds on the first.</summary>
+    /// <summary>
+    /// The level's rows, one per grid row that holds anything, thresholds on the first: the rows of the table
+    /// the draft was read from in that table's order, then any other rows bottom first.
+    /// </summary>
     public List<checkT> ToRows(int level)
     {
         var rows = new List<checkT>();
+        foreach (int y in tableOrder) AddRow(rows, level, y);
         for (int y = 0; y < Rows; y++)
-        {
-            bool any = false;
-            for (int x = 0; x < Columns; x++) any |= cells[x, y].Count > 0;
-            if (!any) continue;
-            var row = new checkT { check = level.ToString(), y = (y + 1).ToString() };
-            for (int x = 0; x < Columns; x++) row.Set("x" + (x + 1), CellText(x, y));
-            if (rows.Count == 0) (row.s1, row.s2) = (S1.ToString(), S2.ToString());
-            rows.Add(row);
-        }
+            if (!tableOrder.Contains(y)) AddRow(rows, level, y);
         return rows;
+    }
+
+    private void AddRow(List<checkT> rows, int level, int y)
+    {
+        bool any = false;
+        for (int x = 0; x < Columns; x++) any |= cells[x, y].Count > 0;
+        if (!any) return;
+        var row = new checkT { check = level.ToString(), y = (y + 1).ToString() };
+        for (int x = 0; x < Columns; x++) row.Set("x" + (x + 1), CellText(x, y));
+        if (rows.Count == 0) (row.s1, row.s2) = (S1.ToString(), S2.ToString());
+        rows.Add(row);
     }
 
     /// <summary>The draft of level <paramref name="level"/> of a loaded table (rows already checked by the table's loader).</summary>
@@ -124,6 +134,7 @@ public sealed class LevelDraft
         {
             if (row.check.Length == 0 || ToolLogic.ParseInt(row.check) != level) continue;
             int y = ToolLogic.ParseInt(row.y) - 1;
+            if (!draft.tableOrder.Contains(y)) draft.tableOrder.Add(y);
             for (int x = 0; x < Columns; x++) draft.cells[x, y].AddRange(CellCode.Pieces(row.Cell(x + 1)));
             if (thresholds || row.s1.Length == 0) continue;
             (draft.S1, draft.S2, thresholds) = (ToolLogic.ParseInt(row.s1), ToolLogic.ParseInt(row.s2), true);

@@ -22,6 +22,27 @@ public class LevelDraftTests
     }
 
     [Fact]
+    public void A_level_keeps_its_tables_row_order_and_new_rows_follow_bottom_first()
+    {
+        // The builder makes bodies in table order and the physics depends on it, so saving must not reorder.
+        var rows = LevelTable.Parse(LevelTableText.Format(new[]
+        {
+            Row("9", "6", "30", "40"), Row("1", "1"), Row("4", "3"),
+        }), "top first").dataTable;
+        var draft = LevelDraft.FromRows(rows, 1);
+        Assert.Null(draft.Place(0, 1, new PieceSettings(3)));
+
+        Assert.Equal(new[] { "9", "1", "4", "2" }, draft.ToRows(1).Select(r => r.y));
+    }
+
+    private static checkT Row(string y, string x1, string s1 = "", string s2 = "")
+    {
+        var row = new checkT { check = "1", y = y, s1 = s1, s2 = s2 };
+        for (int x = 1; x <= 8; x++) row.Set("x" + x, x == 1 ? x1 : "0");
+        return row;
+    }
+
+    [Fact]
     public void A_fresh_piece_of_every_prop_the_builder_knows_passes_the_cell_check()
     {
         for (int n = 1; n <= PropNumbers.Count; n++)
