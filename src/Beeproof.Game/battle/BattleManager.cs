@@ -23,11 +23,11 @@ namespace Beeproof.Game.Battle;
 /// </summary>
 public sealed class BattleManager : Component
 {
-    public const string TimerRunId = "timerRun";
-    public const int CountdownStart = 6;
+    public const string TimerRunId = CountdownBadge.RunId;
+    public const int CountdownStart = CountdownBadge.From;
     public const float WinPause = 0.5f;
     public const float LosePause = 1.5f;
-    public const float BeeSpacing = 0.3f;
+    public const float BeeSpacing = BeeQueue.Spacing;
     public const string Page = "battle";
 
     // Scene values.
@@ -36,14 +36,21 @@ public sealed class BattleManager : Component
     public Node? checkFrame;
     public Node? lineFrame;
     public Template[] PropPres = [];
-    public Node? timerTip;
+
+    /// <summary>The countdown badge (scene value, kept by the <see cref="CountdownBadge"/>).</summary>
+    public Node? timerTip
+    {
+        get => Countdown.Badge;
+        set => Countdown.Badge = value;
+    }
 
     public List<Node> masters = new();
     public int mastrNum;
     public List<hivData> hivDatas = new();
     public bool canDrow;
     public int theCheck;
-    public int timer;
+    /// <summary>The number on the countdown badge.</summary>
+    public int timer => Countdown.Remaining;
     public bool drawOver;
     public bool gameIng { get; set; }
     public bool isBone;
@@ -57,8 +64,36 @@ public sealed class BattleManager : Component
     /// <summary>The win of the current attempt as stored when it was won; null until then.</summary>
     public WinRecord? LastWin { get; private set; }
 
-    /// <summary>The replay playing in place of an attempt, or null in play: its outcome goes to it, not to the result screens.</summary>
-    public ReplayWatch? watch;
+    /// <summary>
+    /// What the current attempt is: <see cref="AttemptMode.Play"/>, a <see cref="AttemptMode.Trial"/> of the editor's
+    /// draft (its result goes to the editor) or a <see cref="AttemptMode.Replay"/> being watched (its outcome goes to
+    /// <see cref="watch"/>); neither of the last two reports, records or saves anything.
+    /// </summary>
+    public AttemptMode Mode { get; private set; }
+
+    /// <summary>The replay playing in place of an attempt (<see cref="AttemptMode.Replay"/>), or null.</summary>
+    public ReplayWatch? watch { get; private set; }
+
+    /// <summary>Plays <paramref name="replay"/> in place of the attempts until it is left (<see cref="Unwatch"/>).</summary>
+    public void Watch(ReplayWatch replay)
+    {
+        watch = replay;
+        Mode = AttemptMode.Replay;
+    }
+
+    /// <summary>Back to play, when <paramref name="replay"/> is the one being watched; false otherwise.</summary>
+    public bool Unwatch(ReplayWatch replay)
+    {
+        if (watch != replay) return false;
+        watch = null;
+        Mode = AttemptMode.Play;
+        return true;
+    }
+
+    private CountdownBadge Countdown => countdown ??= Node.GetComponent<CountdownBadge>() ?? Node.AddComponent<CountdownBadge>();
+    private CountdownBadge? countdown;
+    private BeeQueue Bees => bees ??= Node.GetComponent<BeeQueue>() ?? Node.AddComponent<BeeQueue>();
+    private BeeQueue? bees;
 
     /// <summary>Counts level starts, so a result pause that a newer start has overtaken does nothing when it ends.</summary>
     private int attempt;
@@ -83,7 +118,7 @@ public sealed class BattleManager : Component
     /// <summary>Prepares and starts level <paramref name="check"/>; -1 starts the current level again.</summary>
     public void gameStart(int check = -1)
     {
-        if (watch == null) Platform_SDK.Instance.StartRecord();
+        if (Mode != AttemptMode.Replay) Platform_SDK.Instance.StartRecord();
         Runtime.Log.Info($"开始游戏 {check} {theCheck}");
         if (check != -1 && check != theCheck) restartNum = 0;
         if (check != -1) theCheck = check;
@@ -97,7 +132,7 @@ public sealed class BattleManager : Component
         gameIng = true;
         if (Centre != null) Centre.isInGame = true;
         Hud?.showGameUI();
-        if (watch == null) Platform_SDK.Instance.ReportNormalType(Page, "startGame_" + LevelName, "0");
+        if (Mode != AttemptMode.Replay) Platform_SDK.Instance.ReportNormalType(Page, "startGame_" + LevelName, "0");
     }
 
     /// <summary>
@@ -109,7 +144,6 @@ public sealed class BattleManager : Component
     public void FreshGame()
     {
         perf.BattleEnded(Runtime.FrameCount);
-        timer = CountdownStart;
         masters = new List<Node>();
         hivDatas = new List<hivData>();
         drawOver = false;
@@ -118,16 +152,11 @@ public sealed class BattleManager : Component
         starLineNum = new int[3];
         battleType = BattleType.Save;
         isBone = false;
-        if (timerTip != null)
-        {
-            if (Ring != null) Ring.FillAmount = 1;
-            timerTip.LocalRotation = 0;
-            timerTip.SetActive(false);
-        }
+        Countdown.Reset();
         if (checkFrame != null) Clear(checkFrame, keep: n => PropNumbers.Is(n, PropNumbers.Frame));
         if (beeFrame != null) Clear(beeFrame, keep: _ => false);
         if (lineFrame != null) Clear(lineFrame, keep: n => n.Name == "xuLine");
-        Runtime.Tweens.Kill(TimerRunId);
+        Countdown.Stop();
     }
 
     private static void Clear(Node parent, Func<Node, bool> keep)
@@ -147,7 +176,7 @@ public sealed class BattleManager : Component
     public void setMap()
     {
         var table = Centre?.CheckData(Pack) ?? new List<checkT>();
-        var (s1, s2) = MapBuilder.Build(this, table, theCheck);
+        var (s1, s2) = Build(table, theCheck);
         starLineNum = [s1, s2, s1 + s2];
         Stars = 3;
         Hud?.setStarLineFrame();
@@ -163,7 +192,30 @@ public sealed class BattleManager : Component
         Hud?.freshStarLine(tenths);
     }
 
-    public void setProp(int x, int y, string propStr) => MapBuilder.Place(this, x, y, propStr);
+    public void setProp(int x, int y, string propStr)
+    {
+        var level = Target();
+        MapBuilder.Place(level, x, y, propStr);
+        Recorded(level);
+    }
+
+    /// <summary>Builds <paramref name="check"/> of <paramref name="table"/> into this battle's level frame and lists.</summary>
+    private (int S1, int S2) Build(IReadOnlyList<checkT> table, int check)
+    {
+        var level = Target();
+        var thresholds = MapBuilder.Build(level, table, check);
+        Recorded(level);
+        return thresholds;
+    }
+
+    private LevelBuild Target() =>
+        new(checkFrame ?? throw new InvalidOperationException("the battle has no level frame"), PropPres, masters, hivDatas) { HasBone = isBone };
+
+    private void Recorded(LevelBuild level)
+    {
+        mastrNum = masters.Count;
+        isBone = level.HasBone;
+    }
 
     /// <summary>
     /// The level editor's view of a draft: the level built from <paramref name="rows"/> (level 1) as it stands
@@ -172,9 +224,10 @@ public sealed class BattleManager : Component
     public void ShowDraft(IReadOnlyList<checkT> rows)
     {
         trialEnded = null;
+        Mode = AttemptMode.Play;
         attempt++;
         FreshGame();
-        var (s1, s2) = MapBuilder.Build(this, rows, 1);
+        var (s1, s2) = Build(rows, 1);
         starLineNum = [s1, s2, s1 + s2];
         canDrow = false;
         gameIng = false;
@@ -191,6 +244,7 @@ public sealed class BattleManager : Component
         canDrow = true;
         gameIng = true;
         trialEnded = ended;
+        Mode = AttemptMode.Trial;
     }
 
     private Action<bool>? trialEnded;
@@ -198,9 +252,10 @@ public sealed class BattleManager : Component
     /// <summary>A test run's end: the countdown stops and the editor hears the result.</summary>
     private bool EndTrial(bool won)
     {
-        if (trialEnded is not { } ended) return false;
+        if (Mode != AttemptMode.Trial || trialEnded is not { } ended) return false;
         trialEnded = null;
-        Runtime.Tweens.Kill(TimerRunId);
+        Mode = AttemptMode.Play;
+        Countdown.Stop();
         gameIng = false;
         soundManager.playSound(won ? soundManager.Instance?.win_Sound : soundManager.Instance?.lose_Sound);
         ended(won);
@@ -213,8 +268,7 @@ public sealed class BattleManager : Component
         perf.BattleBegan(Runtime.FrameCount);
         drawOver = true;
         if (Pack != LevelPacks.Bee) outBee();
-        timerTip?.SetActive(true);
-        timerRun();
+        Countdown.Begin(CountdownEnded);
         if (checkFrame != null)
         {
             foreach (var child in checkFrame.Children.ToArray())
@@ -229,57 +283,12 @@ public sealed class BattleManager : Component
         Hud?.showTipButton(false);
     }
 
-    private Image? Ring => timerTip?.FindChild("yuan")?.GetComponent<Image>();
-
-    /// <summary>One countdown step: show the number, wobble the badge, run the ring down for a second, then tick.</summary>
-    public void timerRun()
+    /// <summary>The countdown has run out: a loss in the bee pack and where a bone is to be eaten, a win elsewhere.</summary>
+    private void CountdownEnded()
     {
-        if (timerTip == null) return;
-        var num = timerTip.FindChild("num")?.GetComponent<Text>();
-        if (num != null) num.Value = timer is >= 0 and <= CountdownStart ? CountdownTexts[timer] : timer.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        // The steps repeat every second of every battle: their sequences are built once and replayed.
-        wobble ??= Runtime.Tweens.Sequence(timerTip)
-            .Append(timerTip.DoRotate(15, 0.2))
-            .Append(timerTip.DoRotate(-15, 0.4))
-            .Append(timerTip.DoRotate(0, 0.2));
-        Runtime.Tweens.Replay(wobble);
-        ringTo = (timer - 1) / (float)CountdownStart;
-        countdownStep ??= BuildCountdownStep();
-        Runtime.Tweens.Replay(countdownStep);
-    }
-
-    private static readonly string[] CountdownTexts = ["0", "1", "2", "3", "4", "5", "6"];
-    private Sequence? wobble, countdownStep;
-    private float ringFrom, ringTo;
-
-    /// <summary>One second of countdown: the ring runs linearly from where it is to <see cref="ringTo"/>, then the tick.</summary>
-    private Sequence BuildCountdownStep()
-    {
-        var run = Runtime.Tweens.Sequence(Node).SetId(TimerRunId);
-        if (Ring is { } ring)
-        {
-            run.Append(Runtime.Tweens.To(() =>
-            {
-                ringFrom = ring.FillAmount;
-                return 0f;
-            }, p => ring.FillAmount = ringFrom + (ringTo - ringFrom) * p, 1f, 1, ring.Node).SetEase(Ease.Linear));
-        }
-        else run.AppendInterval(1);
-        return run.AppendCallback(Tick);
-    }
-
-    private void Tick()
-    {
-        if (timer != 0)
-        {
-            timer--;
-            timerRun();
-        }
-        else if (gameIng)
-        {
-            if (Pack == LevelPacks.Bee || isBone) gameLose();
-            else gameWin();
-        }
+        if (!gameIng) return;
+        if (Pack == LevelPacks.Bee || isBone) gameLose();
+        else gameWin();
     }
 
     public void gameWin()
@@ -287,13 +296,13 @@ public sealed class BattleManager : Component
         if (!gameIng) return;
         perf.BattleEnded(Runtime.FrameCount);
         if (EndTrial(true)) return;
-        Runtime.Tweens.Kill(TimerRunId);
+        Countdown.Stop();
         var watching = watch;
-        if (watching == null) Platform_SDK.Instance.ReportNormalType(Page, "winGame_" + LevelName, "0");
+        if (Mode == AttemptMode.Play) Platform_SDK.Instance.ReportNormalType(Page, "winGame_" + LevelName, "0");
         gameIng = false;
         Decided(true);
         // The win is stored now, not when a screen after it opens: a game that ends before then keeps it.
-        if (watching == null) LastWin = WinRecord.Store(theCheck, Stars);
+        if (Mode == AttemptMode.Play) LastWin = WinRecord.Store(theCheck, Stars);
         Hud?.showResoulPIc(true, false);
         int at = attempt;
         Runtime.Tweens.Delay(WinPause, () =>
@@ -313,10 +322,10 @@ public sealed class BattleManager : Component
         if (!gameIng) return;
         perf.BattleEnded(Runtime.FrameCount);
         if (EndTrial(false)) return;
-        Runtime.Tweens.Kill(TimerRunId);
+        Countdown.Stop();
         gameIng = false;
         var watching = watch;
-        if (watching == null) Platform_SDK.Instance.ReportNormalType(Page, "loseGame_" + LevelName, "0");
+        if (Mode == AttemptMode.Play) Platform_SDK.Instance.ReportNormalType(Page, "loseGame_" + LevelName, "0");
         Decided(false);
         soundManager.playSound(soundManager.Instance?.lose_Sound);
         Hud?.showResoulPIc(false, false);
@@ -337,7 +346,7 @@ public sealed class BattleManager : Component
         int stars = Stars;
         var drawn = CurrentLine();
         int length = drawn == null ? 0 : line.Tenths(drawn.lang);
-        if (watch != null) watch.Decided(won, stars, length, recorder);
+        if (watch != null && Mode == AttemptMode.Replay) watch.Decided(won, stars, length, recorder);
         else if (won && recorder != null && Centre != null)
             recorder.AttemptWon(Pack, theCheck, LevelFingerprint.Of(Centre.CheckData(Pack), theCheck), stars, length);
     }
@@ -379,7 +388,7 @@ public sealed class BattleManager : Component
 
     public void clickRestart()
     {
-        if (watch != null) return;
+        if (Mode == AttemptMode.Replay) return;
         Platform_SDK.Instance.ReportButtonType(Page, "resGameClick_" + LevelName, "0");
         restartGame();
     }
@@ -388,7 +397,7 @@ public sealed class BattleManager : Component
     public void nextCheck()
     {
         var centre = Centre;
-        if (centre == null || watch != null) return;
+        if (centre == null || Mode == AttemptMode.Replay) return;
         centre.startGame(() => Platform_SDK.Instance.ShowRewardedVideoAd(() =>
         {
             int n = theCheck + 1;
@@ -403,7 +412,7 @@ public sealed class BattleManager : Component
     /// <summary>Abandons the level for the main menu; does nothing outside a level (also during a result pause).</summary>
     public void backMain()
     {
-        if (watch != null)
+        if (Mode == AttemptMode.Replay && watch != null)
         {
             watch.Leave();
             return;
@@ -416,76 +425,10 @@ public sealed class BattleManager : Component
     }
 
     /// <summary>Releases the bees of every hive, or of <paramref name="hive"/> only.</summary>
-    public void outBee(Node? hive = null)
-    {
-        foreach (var record in hivDatas)
-        {
-            if (hive != null && record.hiv != hive) continue;
-            Release(record, true, record.bigBee);
-            Release(record, false, record.smallBee);
-        }
-    }
+    public void outBee(Node? hive = null) => Bees.Release(hivDatas, hive);
 
     /// <summary>A struck hive of the bee pack releases its own bees.</summary>
     public void touchOutBee(Node hive) => outBee(hive);
-
-    private void Release(hivData record, bool isBig, int count)
-    {
-        for (int j = 0; j < count; j++) Runtime.Tweens.Replay(FreeRelease(j).Prepare(isBig, record.hiv));
-    }
-
-    // Bees wait their turn in every battle: the wait of each place in a hive's queue is built once and replayed,
-    // in the order fresh ones would be made, so they keep their timing and order and make no garbage.
-    private readonly List<List<BeeRelease>> releases = new();
-
-    /// <summary>A wait for the <paramref name="place"/>-th bee of a hive that is not running (nor finishing this frame).</summary>
-    private BeeRelease FreeRelease(int place)
-    {
-        while (releases.Count <= place) releases.Add(new List<BeeRelease>());
-        var waits = releases[place];
-        foreach (var r in waits)
-            if (r.IsFree) return r;
-        var made = new BeeRelease(this, place);
-        waits.Add(made);
-        return made;
-    }
-
-    /// <summary>One bee's turn: <see cref="BeeSpacing"/> seconds per place in the queue, then the bee, unless drawing is open again.</summary>
-    private sealed class BeeRelease
-    {
-        private readonly BattleManager battle;
-        private readonly int index;
-        private readonly Sequence wait;
-        private bool isBig;
-        private Node? hive;
-        private long firedInFrame = -1;
-
-        public BeeRelease(BattleManager battle, int index)
-        {
-            this.battle = battle;
-            this.index = index;
-            wait = battle.Runtime.Tweens.Sequence(battle.Node).AppendInterval(index * BeeSpacing).AppendCallback(Fire);
-        }
-
-        /// <summary>
-        /// Not waiting, and not done in this very frame: the runner drops a finished wait at the end of its pass, and
-        /// one replayed before that would restart where it stands instead of joining the end as a fresh one does.
-        /// </summary>
-        public bool IsFree => !wait.IsActive && firedInFrame < battle.Runtime.FrameCount;
-
-        public Sequence Prepare(bool big, Node? from)
-        {
-            isBig = big;
-            hive = from;
-            return wait;
-        }
-
-        private void Fire()
-        {
-            firedInFrame = battle.Runtime.FrameCount;
-            if (!battle.canDrow) battle.setBee(isBig, hive, index);
-        }
-    }
 
     /// <summary>Creates one bee in the middle of the hive's cell, aimed at a protected character drawn at random.</summary>
     public void setBee(bool isBig, Node? hive, int index)

@@ -10,8 +10,8 @@ namespace Beeproof.Game.Battle;
 
 /// <summary>
 /// Builds a level from its table rows: one prop per code found in the cells, created under the level frame from
-/// the battle's prop templates, then sized, mirrored, turned or tied as its code says. Protected characters,
-/// hives and the bone are recorded on the battle. Objects are made row by row in table order, left to right
+/// the build's prop templates, then sized, mirrored, turned or tied as its code says. Protected characters,
+/// hives and the bone are recorded on the <see cref="LevelBuild"/>. Objects are made row by row in table order, left to right
 /// within a row and in code order within a cell, so a prop only sees the ones made before it.
 /// </summary>
 public static class MapBuilder
@@ -24,7 +24,7 @@ public static class MapBuilder
     /// thresholds, taken from the first of its rows that has them (0, 0 when none does). The scan stops at the
     /// first row of a higher level; rows without a level number are passed over.
     /// </summary>
-    public static (int S1, int S2) Build(BattleManager battle, IReadOnlyList<checkT> table, int check)
+    public static (int S1, int S2) Build(LevelBuild level, IReadOnlyList<checkT> table, int check)
     {
         int s1 = 0, s2 = 0;
         foreach (var row in table)
@@ -35,7 +35,7 @@ public static class MapBuilder
             int y = int.Parse(row.y, CultureInfo.InvariantCulture) - 1;
             for (int c = 1; c <= PropPlacement.Columns; c++)
                 foreach (var piece in CellCode.Pieces(row.Cell(c)))
-                    Place(battle, c - 1, y, piece);
+                    Place(level, c - 1, y, piece);
             if (s1 == 0 && row.s1.Length > 0)
             {
                 s1 = int.Parse(row.s1, CultureInfo.InvariantCulture);
@@ -46,24 +46,22 @@ public static class MapBuilder
     }
 
     /// <summary>Creates the prop of <paramref name="propStr"/> in cell (<paramref name="x"/>, <paramref name="y"/>).</summary>
-    public static Node Place(BattleManager battle, int x, int y, string propStr)
+    public static Node Place(LevelBuild level, int x, int y, string propStr)
     {
         var code = PropCode.Parse(propStr);
-        var frame = battle.checkFrame ?? throw new InvalidOperationException("the battle has no level frame");
-        var node = battle.PropPres[code.Number - 1].Instantiate(frame, PropPlacement.CellOrigin(x, y, code.FineOffset));
+        var node = level.Props[code.Number - 1].Instantiate(level.Frame, PropPlacement.CellOrigin(x, y, code.FineOffset));
         node.AddComponent<propPre>().initProp(propStr);
         var (w, h) = code.Size;
 
         switch (code.Number)
         {
             case PropNumbers.Character:
-                battle.masters.Add(node);
-                battle.mastrNum++;
+                level.Characters.Add(node);
                 break;
             case PropNumbers.Hive:
                 node.GetChild(0).LocalScale = PropPlacement.HivePictureScale(x);
                 var (big, small) = code.BeeCounts;
-                battle.hivDatas.Add(new hivData().setValue(x, y, big, small, node));
+                level.Hives.Add(new hivData().setValue(x, y, big, small, node));
                 break;
             case var n when PropNumbers.IsRamp(n):
                 Ramp(node, n, x, y, w, h, code);
@@ -85,10 +83,10 @@ public static class MapBuilder
                 box.Offset = new Vector2(w / 2f, 0);
                 break;
             case PropNumbers.Balloon:
-                TieBalloon(battle, node);
+                TieBalloon(level, node);
                 break;
             case PropNumbers.Bone:
-                battle.isBone = true;
+                level.HasBone = true;
                 break;
             case PropNumbers.Ball:
                 Ball(node, w);
@@ -178,18 +176,18 @@ public static class MapBuilder
     /// Ties a balloon's string: first to the earliest listed character in the balloon's column (truncated world
     /// x), then to the last plank (name beginning "19") one row below it, which replaces a character.
     /// </summary>
-    private static void TieBalloon(BattleManager battle, Node balloon)
+    private static void TieBalloon(LevelBuild level, Node balloon)
     {
         var joint = Get<SpringJoint>(balloon.Find("qiqiu/tail")!);
         int bx = (int)balloon.Position.X, by = (int)balloon.Position.Y;
-        foreach (var m in battle.masters)
+        foreach (var m in level.Characters)
         {
             if ((int)m.Position.X != bx) continue;
             joint.ConnectedBody = m.GetComponent<Body>();
             joint.ConnectedAnchor = CharacterTie;
             break;
         }
-        foreach (var child in battle.checkFrame!.Children)
+        foreach (var child in level.Frame.Children)
         {
             // A level being cleared in this same frame still lists its old props until the frame ends.
             if (child.IsDestroyPending || !PropNumbers.Is(child, PropNumbers.Plank)) continue;

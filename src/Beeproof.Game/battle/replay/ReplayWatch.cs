@@ -72,7 +72,7 @@ public sealed class ReplayWatch : IPointerTape
         }
         DataManager.levelType = record.Pack;
         control.Tape = watch;
-        battle.watch = watch;
+        battle.Watch(watch);
         battle.gameStart(record.Level);
         centre.ReplayUI?.showReplayBar(watch);
         battle.Runtime.Log.Info($"replay of {record.LevelName} plays");
@@ -119,9 +119,8 @@ public sealed class ReplayWatch : IPointerTape
     {
         if (Left) return;
         Left = true;
-        if (battle.watch == this)
+        if (battle.Unwatch(this))
         {
-            battle.watch = null;
             battle.gameIng = false;
             battle.FreshGame();
             GameCentre.instance?.GameUI?.hideGameUI();

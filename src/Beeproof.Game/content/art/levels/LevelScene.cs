@@ -44,9 +44,9 @@ public sealed class LevelScene
 
         var frame = root.AddChild(new Node("checkFrame"));
         LevelArea.BuildFrame(kit, frame);
-        var battle = new BattleManager { checkFrame = frame, PropPres = props, theCheck = check };
-        MapBuilder.Build(battle, table, check);
-        foreach (var character in battle.masters)
+        var level = new LevelBuild(frame, props);
+        MapBuilder.Build(level, table, check);
+        foreach (var character in level.Characters)
             character.Find("skinFrame")?.GetChild(0).SetActive(true);
         foreach (var joint in frame.GetComponentsInChildren<SpringJoint>())
             if (joint.Node.GetComponent<LineRenderer>() is { } strand) BalloonString.Stretch(joint, strand);
