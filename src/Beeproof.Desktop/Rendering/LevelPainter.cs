@@ -8,33 +8,25 @@ using NVector2 = System.Numerics.Vector2;
 namespace Beeproof.Desktop.Rendering;
 
 /// <summary>
-/// Draws the level: every active sprite renderer and line renderer of the running scenes, sorted by sorting
-/// order (equal orders in tree order), through the level camera. Sprites that interact with masks are drawn
+/// Draws the level: the <see cref="DrawList"/> of the running scenes (every active sprite renderer and line
+/// renderer by sorting order, equal orders in tree order) through the level camera. Sprites that interact with masks are drawn
 /// with the stencil: when the set of masks covering a sprite's order differs from what the stencil holds, the
 /// stencil is cleared and those masks are written into it, so masks cost a call only where the set changes.
 /// </summary>
 internal sealed class LevelPainter
 {
-    private readonly List<Item> items = new();
-    private readonly List<SpriteMask> masks = new();
+    private readonly DrawList list = new();
     private readonly List<NVector2> linePoints = new();
     private readonly LineMesher mesher = new();
-    private readonly Comparison<Item> byOrder = (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.TreeIndex.CompareTo(b.TreeIndex);
-    private int treeIndex;
 
-    private readonly record struct Item(int Order, int TreeIndex, SpriteRenderer? Sprite, LineRenderer? Line);
+    private IReadOnlyList<SpriteMask> Masks => list.Masks;
 
     public void Draw(Runtime runtime, QuadBatch batch, SpriteAtlas atlas, NMatrix worldToScreen, float pixelsPerUnit)
     {
-        items.Clear();
-        masks.Clear();
-        treeIndex = 0;
-        Collect(runtime.Scenes.Persistent.Root);
-        if (runtime.Scenes.Active != null) Collect(runtime.Scenes.Active.Root);
-        items.Sort(byOrder);
+        list.Build(runtime.Scenes.Persistent.Root, runtime.Scenes.Active?.Root);
 
         ulong stencilSet = ulong.MaxValue; // nothing written yet
-        foreach (var item in items)
+        foreach (var item in list.Items)
         {
             if (item.Line != null)
             {
@@ -72,45 +64,22 @@ internal sealed class LevelPainter
         batch.SetState(new DrawState(atlas.WhitePage, StencilMode.None, null));
     }
 
-    private void Collect(Node node)
-    {
-        if (!node.ActiveSelf || node.IsDestroyPending) return;
-        var comps = node.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            switch (comps[i])
-            {
-                case SpriteRenderer sr when sr.Enabled && sr.Sprite != null:
-                    items.Add(new Item(sr.SortingOrder, treeIndex++, sr, null));
-                    break;
-                case LineRenderer lr when lr.Enabled && lr.Positions.Count > 0:
-                    items.Add(new Item(lr.SortingOrder, treeIndex++, null, lr));
-                    break;
-                case SpriteMask m when m.Enabled && m.Sprite != null && masks.Count < 64:
-                    masks.Add(m);
-                    break;
-            }
-        }
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i]);
-    }
-
     /// <summary>Bit i set when mask i covers the sorting order.</summary>
     private ulong MaskSet(int order)
     {
         ulong set = 0;
-        for (int i = 0; i < masks.Count; i++)
-            if (masks[i].Covers(order)) set |= 1UL << i;
+        for (int i = 0; i < Masks.Count; i++)
+            if (Masks[i].Covers(order)) set |= 1UL << i;
         return set;
     }
 
     private void WriteMasks(QuadBatch batch, SpriteAtlas atlas, ulong set, NMatrix worldToScreen)
     {
         batch.ClearStencil();
-        for (int i = 0; i < masks.Count; i++)
+        for (int i = 0; i < Masks.Count; i++)
         {
             if ((set & (1UL << i)) == 0) continue;
-            var m = masks[i];
+            var m = Masks[i];
             if (m.Sprite is not { } shape || atlas.Region(shape) is not { } region) continue;
             batch.SetState(new DrawState(atlas.Page(region.Page), StencilMode.WriteMask, null));
             SpriteGeometry.Draw(batch, atlas, shape, m.Node.LocalToWorld * worldToScreen, m.Size, NVector2.Zero, Rgba.White,

@@ -6,53 +6,29 @@ using SkiaSharp;
 namespace Beeproof.Game.Content.Art.Levels;
 
 /// <summary>
-/// Paints the pictures of a node tree into a Skia canvas as the game's level renderer draws them: every active
-/// sprite renderer and line renderer, by sorting order (equal orders in tree order), sprites about their pivot
+/// Paints the pictures of a node tree into a Skia canvas as the game's level renderer draws them, from the same
+/// <see cref="DrawList"/> (by sorting order, equal orders in tree order): sprites about their pivot
 /// and offset, stretched, nine-sliced or tiled, masked sprites only where a mask covering their order is
 /// opaque, lines with their rim and round joins. The tree need not be in a scene.
 /// </summary>
 public sealed class NodeTreePainter(SpritePainter sprites)
 {
-    private readonly record struct Item(int Order, int TreeIndex, SpriteRenderer? Sprite, LineRenderer? Line);
+    private readonly DrawList list = new();
 
     /// <summary>Paints <paramref name="root"/> through <paramref name="worldToCanvas"/> (world units, y up, to canvas pixels, y down).</summary>
     public void Paint(SKCanvas canvas, Node root, Matrix3x2 worldToCanvas)
     {
-        var items = new List<Item>();
-        var masks = new List<SpriteMask>();
-        Collect(root, items, masks);
-        items.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.TreeIndex.CompareTo(b.TreeIndex));
-        foreach (var item in items)
+        list.Build(root);
+        foreach (var item in list.Items)
         {
             if (item.Line != null) PaintLine(canvas, item.Line, worldToCanvas);
-            else PaintSprite(canvas, item.Sprite!, masks, worldToCanvas);
+            else PaintSprite(canvas, item.Sprite!, list.Masks, worldToCanvas);
         }
     }
 
-    private static void Collect(Node node, List<Item> items, List<SpriteMask> masks)
+    private void PaintSprite(SKCanvas canvas, SpriteRenderer sr, IReadOnlyList<SpriteMask> masks, Matrix3x2 worldToCanvas)
     {
-        if (!node.ActiveSelf) return;
-        foreach (var component in node.Components)
-        {
-            switch (component)
-            {
-                case SpriteRenderer sr when sr.Enabled && sr.Sprite != null:
-                    items.Add(new Item(sr.SortingOrder, items.Count, sr, null));
-                    break;
-                case LineRenderer lr when lr.Enabled && lr.Positions.Count > 0:
-                    items.Add(new Item(lr.SortingOrder, items.Count, null, lr));
-                    break;
-                case SpriteMask m when m.Enabled && m.Sprite != null:
-                    masks.Add(m);
-                    break;
-            }
-        }
-        foreach (var child in node.Children) Collect(child, items, masks);
-    }
-
-    private void PaintSprite(SKCanvas canvas, SpriteRenderer sr, List<SpriteMask> masks, Matrix3x2 worldToCanvas)
-    {
-        var covering = sr.MaskInteraction == MaskInteraction.None ? [] : masks.FindAll(m => m.Covers(sr.SortingOrder));
+        var covering = sr.MaskInteraction == MaskInteraction.None ? [] : masks.Where(m => m.Covers(sr.SortingOrder)).ToList();
         if (sr.MaskInteraction == MaskInteraction.VisibleInsideMask && covering.Count == 0) return;
         bool masked = covering.Count > 0;
         if (masked) canvas.SaveLayer();
