@@ -20,7 +20,9 @@ public class BattleWindowTests
         var dir = ProcessRun.TempDir();
         var dump = Path.Combine(dir, "dump.json");
         var shot = Path.Combine(dir, "shot.png");
-        using var run = RealWindow.Start(dir, "--levels", Levels, "--play", "0:1", "--seed", "2", "--frames", "1200", "--dump", dump,
+        // Eight seconds of frames: the level starts in about two, the drag takes about one, and the battle's start
+        // is what the test asserts (its outcome, seven seconds after the stroke, is the headless tests' business).
+        using var run = RealWindow.Start(dir, "--levels", Levels, "--play", "0:1", "--seed", "2", "--frames", "480", "--dump", dump,
             "--screenshot", shot);
         string window = run.WaitFor("--play 0:1 started");
         run.Xdotool(RealWindow.Drag(window, Dome(), 0.04, release: true));
@@ -32,7 +34,7 @@ public class BattleWindowTests
         using var state = JsonDocument.Parse(File.ReadAllText(dump));
         var battle = state.RootElement.GetProperty("battle");
         Assert.Equal(1, battle.GetProperty("theCheck").GetInt32());
-        // An outcome, or a battle still running when the frames ran out (a slow machine).
+        // The battle under way when the frames ran out (or, on a fast hand, already decided).
         bool started = calls.Contains("\"winGame_0_1\"") || calls.Contains("\"loseGame_0_1\"") || battle.GetProperty("drawOver").GetBoolean();
         Assert.True(started, calls + run.Log + battle);
         using var bitmap = SKBitmap.Decode(shot);

@@ -39,7 +39,7 @@ public class DesktopWindowTests
         {
             var window = first.WaitFor("window ready");
             first.Xdotool("windowsize", window, "600", "900");
-            for (int i = 0; i < 200 && !first.Xdotool("getwindowgeometry", window).Contains("600x900"); i++) Thread.Sleep(50);
+            first.Until(() => first.Xdotool("getwindowgeometry", window).Contains("600x900"), 30, "the window to take 600x900");
             first.RequestClose(window);
             Assert.True(first.Game.WaitForExit(30_000), "the window did not close");
         }
@@ -67,11 +67,10 @@ public class DesktopWindowTests
         File.WriteAllText(script, $"wait 0.5\ndraw -2,1 0,2 2,1 over 0.3\nwait 0.5\ndump {before}\nwait 3\ndump {after}\n");
         using var run = RealWindow.Start(dir, windowManager: true, "--play", "0:1", "--script", script, "--pause-in-background");
         var window = run.WaitFor("window ready");
-        for (int i = 0; i < 600 && !File.Exists(before); i++) Thread.Sleep(20);
-        Assert.True(File.Exists(before), "the battle's first dump never came");
+        run.Until(() => File.Exists(before), 30, "the battle's first dump");
 
         run.Xdotool("windowminimize", window);
-        for (int i = 0; i < 600 && !run.Log.Contains("sound faded out"); i++) Thread.Sleep(20);
+        run.Until(() => run.Log.Contains("sound faded out"), 30, "the sound to fade out");
         Assert.Contains("focus lost: sound faded out", run.Log);
         Assert.False(File.Exists(after), "frames ran while the window was away");
         run.Xdotool("windowactivate", window);
@@ -103,7 +102,7 @@ public class DesktopWindowTests
         using var run = RealWindow.Start(dir, "--frames", "400", "--dump", dump);
         var window = run.WaitFor("window ready");
         // The shop button of the menu's round row, in window pixels.
-        for (int i = 0; i < 200 && !run.Log.Contains("-------------加载"); i++) Thread.Sleep(20);
+        run.Until(() => run.Log.Contains("-------------加载"), 30, "the menu to load");
         run.Xdotool("mousemove", "--window", window, "68", "425");
         Assert.True(run.Game.WaitForExit(60_000), "the run did not end");
         using var doc = JsonDocument.Parse(File.ReadAllText(dump));

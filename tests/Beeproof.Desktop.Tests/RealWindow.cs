@@ -42,7 +42,7 @@ internal sealed class RealWindow : IDisposable
         {
             window.windowManager = window.Launch("openbox");
             // The manager owns the screen once it has taken the root window's "_NET_SUPPORTING_WM_CHECK".
-            for (int i = 0; i < 200 && !window.Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains("window id"); i++) Thread.Sleep(50);
+            window.Until(() => window.Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains("window id"), 30, "the window manager to own the screen");
         }
         window.Game = window.Launch("dotnet", all.ToArray());
         _ = window.Game.StandardOutput.ReadToEndAsync();
@@ -67,13 +67,33 @@ internal sealed class RealWindow : IDisposable
     public string WaitFor(string ready, string size = "540x960")
     {
         // A game that stops at start-up (a broken level table) opens no window: say why instead of waiting.
-        for (int i = 0; i < 200 && !Log.Contains("window ready") && !Game.HasExited; i++) Thread.Sleep(50);
-        if (Game.HasExited) Assert.Fail($"the game exited with code {Game.ExitCode} before its window opened: {Errors}");
+        Until(() => Log.Contains("window ready"), 30, "the window to open");
         string window = Xdotool("search", "--sync", "--name", "^Beeproof$").Split('\n')[0];
         // The window opens small and then takes its portrait size, which drags are laid out for.
-        for (int i = 0; i < 400 && !Xdotool("getwindowgeometry", window).Contains(size); i++) Xdotool("sleep", "0.05");
-        for (int i = 0; i < 500 && !Log.Contains(ready); i++) Xdotool("sleep", "0.05");
+        Until(() => Xdotool("getwindowgeometry", window).Contains(size), 30, $"the window to take its size {size}");
+        Until(() => Log.Contains(ready), 30, $"the log line \"{ready}\"");
         return window;
+    }
+
+    /// <summary>
+    /// Polls <paramref name="done"/> every 50 ms for at most <paramref name="seconds"/>; past that the test fails
+    /// saying what it waited for, whether the game still runs, and the game's last log lines and errors. A game
+    /// that exits while the test waits fails it at once.
+    /// </summary>
+    public void Until(Func<bool> done, double seconds, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            bool exited = Game is { HasExited: true };
+            if (exited || clock.Elapsed.TotalSeconds > seconds)
+            {
+                var state = exited ? $"the game exited with code {Game.ExitCode}" : "the game still runs";
+                var tail = string.Join("\n", Log.Split('\n').TakeLast(8));
+                Assert.Fail($"waited {clock.Elapsed.TotalSeconds:0.#} s for {what}; {state}; last log lines:\n{tail}\n{Errors}");
+            }
+            Thread.Sleep(50);
+        }
     }
 
     public static (int X, int Y) Pixel(double x, double y) => ((int)Math.Round(270 + 60 * x), (int)Math.Round(480 - 60 * y));
