@@ -21,6 +21,7 @@ public class ShippedLevelsTests
     }
 
     [Theory]
+    [InlineData(1)]
     [InlineData(2)]
     public void A_redone_pack_passes_the_guards_rules(int pack)
     {
