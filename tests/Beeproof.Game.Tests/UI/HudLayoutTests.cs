@@ -56,6 +56,28 @@ public class HudLayoutTests
     }
 
     [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_caption_starts_where_the_aim_starts_under_it_and_inside_the_screen(int width, int height)
+    {
+        // Level 2 meets the stone (prop 16), whose caption is the longest.
+        var f = new BattleFixture(new() { [1] = [R(1, "1")], [2] = [R(1, "1", "16")] }).WithSceneScreens();
+        f.Runtime.Screen.Resize(width, height);
+        f.Start(2);
+        f.Seconds(0.35f);
+        var hud = f.Scene.Root.FindDeep("gameUI")!.GetComponent<gameUI>()!;
+        var canvas = f.Centre.mainCanvas!;
+        var caption = Bounds(hud.meetingLabel!.Node);
+        var aim = Bounds(hud.aimLabelFrame!);
+
+        Assert.True(hud.meetingLabel.Node.ActiveInHierarchy, "no caption on the stone's first level");
+        Assert.Equal(aim.XMin, caption.XMin, 3);
+        Assert.True(caption.YMin < aim.YMin, $"caption {caption} not under the aim {aim}");
+        Assert.True(caption.XMin >= 0 && caption.XMax <= canvas.Size.X, $"caption {caption} on {canvas.Size}");
+        Assert.All(hud.aimLabelFrame!.Children, label => Assert.Equal(TextAlignment.MiddleLeft, label.GetComponent<Text>()!.Alignment));
+        Assert.Equal(TextAlignment.MiddleLeft, hud.meetingLabel.Alignment);
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(420, 960)]
     [InlineData(800, 800)]

@@ -20,17 +20,20 @@ public static class GameHudLayout
     private static readonly Vector2 Bottom = new(0.5f, 0);
 
     /// <summary>
-    /// The aim's box: from the star line's left end to short of the countdown badge (which starts at x 206 of the
-    /// top bar), two lines high; a longer aim wraps and shrinks inside it.
+    /// The aim's box: from the star line's drawn left end (its centre at x -60, less 0.85 of half its width) to
+    /// short of the countdown badge (which starts at x 206 of the top bar), two lines high; a longer aim wraps and
+    /// shrinks inside it. Its text starts flush with the star line.
     /// </summary>
-    public const float AimX = -85, AimY = -80, AimWidth = 500, AimHeight = 70;
+    public const float AimLeft = -60 - 0.85f * ArtSizes.StarBarWidth / 2, AimRight = 165;
+    public const float AimX = (AimLeft + AimRight) / 2, AimY = -80, AimWidth = AimRight - AimLeft, AimHeight = 70;
 
     /// <summary>
     /// A first-meeting caption takes the lower line of the aim's box, and the aim moves up to the upper one, so
-    /// both stay in the HUD above the level. The caption may run the width of the screen: it is gone when
-    /// drawing starts, before the countdown badge shows.
+    /// both stay in the HUD above the level. The caption starts where the aim starts, so the two read as one
+    /// block, and may run on to the screen's right edge: it is gone when drawing starts, before the countdown
+    /// badge shows.
     /// </summary>
-    public const float CaptionWidth = 700, CaptionHeight = 34, AimLiftWithCaption = 18;
+    public const float CaptionWidth = 372 - AimLeft, CaptionHeight = 34, AimLiftWithCaption = 18;
 
     public static gameUI Build(Node canvas, SpriteLibrary sprites)
     {
@@ -48,8 +51,9 @@ public static class GameHudLayout
         hud.checkLabel.OutlineWidth = 4;
         hud.starLineFrame = StarLine(up.Node, sprites, new Vector2(-60, -8));
         hud.aimLabelFrame = AimLabels(up.Node, english, new Vector2(AimX, AimY));
-        hud.meetingLabel = UiNodes.Text(up.Node, "meetingLabel", "", new Vector2(0, AimY - AimHeight / 2 + CaptionHeight / 2),
+        hud.meetingLabel = UiNodes.Text(up.Node, "meetingLabel", "", new Vector2(AimLeft + CaptionWidth / 2, AimY - AimHeight / 2 + CaptionHeight / 2),
             new Vector2(CaptionWidth, CaptionHeight), fontSize: 28);
+        hud.meetingLabel.Alignment = TextAlignment.MiddleLeft;
         hud.meetingLabel.OutlineWidth = 3;
         hud.meetingLabel.Color = ArtColors.GoldLight;
         hud.meetingLabel.Node.SetActive(false);
@@ -132,6 +136,7 @@ public static class GameHudLayout
         {
             var label = UiNodes.Text(frame.Node, "aim" + i, LevelAim.Text(aims[i], english), Vector2.Zero, new Vector2(AimWidth, AimHeight),
                 fontSize: 36);
+            label.Alignment = TextAlignment.MiddleLeft;
             label.OutlineWidth = 3;
             label.Node.SetActive(false);
         }
