@@ -90,4 +90,25 @@ public class HudLayoutTests
         var bar = Bounds(f.Scene.Root.FindDeep("win2UI")!.FindChild("coinTopFrame")!);
         Assert.True(bar.XMin >= 0 && bar.YMin >= 0 && bar.XMax <= canvas.Size.X && bar.YMax <= canvas.Size.Y, $"bar {bar} on {canvas.Size}");
     }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_multiplier_marker_swings_clear_of_the_coins_won_and_the_scale_of_the_video_button(int width, int height)
+    {
+        var (f, _, _) = Level(width, height);
+        f.Battle.gameWin();
+        f.Seconds(3);
+        var win = f.Scene.Root.FindDeep("win2UI")!;
+        var frame = win.FindDeep("videoNumFrame")!;
+        var marker = frame.FindChild("tiao")!.GetComponent<RectTransform>()!;
+        var amount = Bounds(win.FindDeep("amount")!);
+        var video = Bounds(win.FindDeep("videoCoinClick")!);
+        f.Runtime.Tweens.Kill(win2UI.NumRunId);
+        foreach (float x in new[] { 0f, win2UI.ScaleLength / 3, win2UI.ScaleLength / 2, win2UI.ScaleLength })
+        {
+            marker.AnchoredPosition = marker.AnchoredPosition with { X = x };
+            Assert.False(Overlap(Bounds(marker.Node), amount), $"marker at {x}: {Bounds(marker.Node)} over the coins {amount}");
+        }
+        Assert.False(Overlap(Bounds(frame), video), $"scale {Bounds(frame)} over the video button {video}");
+    }
 }

@@ -36,7 +36,7 @@ public static class WinLayout
 
         win.shanStars = Sparkles(panel.Node, sprites);
         win.starsFrame = Stars(panel.Node, sprites);
-        var reward = UiNodes.Rect(panel.Node, "coinBtn", new Vector2(0, 32), new Vector2(300, 70));
+        var reward = UiNodes.Rect(panel.Node, "coinBtn", new Vector2(0, 40), new Vector2(300, 70));
         win.coinBtn = reward.Node;
         UiNodes.Image(reward.Node, "coin", sprites.Find(ArtNames.Ui.Coin), new Vector2(-60, 0), new Vector2(64)).RaycastTarget = false;
         UiNodes.Text(reward.Node, "amount", "+" + win2UI.WinCoins.ToString(CultureInfo.InvariantCulture), new Vector2(40, 2), new Vector2(140, 64), fontSize: 50).OutlineWidth = 4;
@@ -51,7 +51,8 @@ public static class WinLayout
         win.levelsBtn = ScreenButtons.Labelled(panel.Node, "backCheckUI", sprites.Find(ArtNames.Ui.ButtonBlue), sprites.Find(ArtNames.Ui.Back),
             english ? "Levels" : "选关", new Vector2(-135, win2UI.WaysRowY), new Vector2(250, 96), win.backCheckUI, fontSize: 44).Node;
 
-        win.videoNumFrame = MultiplierScale(panel.Node, sprites, new Vector2(0, -32));
+        // Low enough that the marker swings clear of the coins won above it.
+        win.videoNumFrame = MultiplierScale(panel.Node, sprites, new Vector2(0, -48));
         win.videoBtn = ScreenButtons.Labelled(panel.Node, "videoCoinClick", sprites.Find(ArtNames.Ui.ButtonOrange), sprites.Find(ArtNames.Ui.VideoPlay),
             english ? "More coins" : "多倍金币", new Vector2(0, -120), new Vector2(360, 78), win.videoCoinClick, fontSize: 40).Node;
         win.coinPre = new Template("coinPre", () => FlyingCoin(sprites));
