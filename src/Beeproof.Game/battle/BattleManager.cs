@@ -298,11 +298,15 @@ public sealed class BattleManager : Component
         if (EndTrial(true)) return;
         Countdown.Stop();
         var watching = watch;
-        if (Mode == AttemptMode.Play) Platform_SDK.Instance.ReportNormalType(Page, "winGame_" + LevelName, "0");
         gameIng = false;
+        // The win is stored first, before it is reported and its replay is written, and not when a screen
+        // after it opens: a game that ends at any moment after the win keeps it.
+        if (Mode == AttemptMode.Play)
+        {
+            LastWin = WinRecord.Store(theCheck, Stars);
+            Platform_SDK.Instance.ReportNormalType(Page, "winGame_" + LevelName, "0");
+        }
         Decided(true);
-        // The win is stored now, not when a screen after it opens: a game that ends before then keeps it.
-        if (Mode == AttemptMode.Play) LastWin = WinRecord.Store(theCheck, Stars);
         Hud?.showResoulPIc(true, false);
         int at = attempt;
         Runtime.Tweens.Delay(WinPause, () =>
