@@ -146,13 +146,9 @@ public static class EditorLayout
     {
         var (dialog, panel) = LevelScreenStyle.Dialog<EditorDialog>(canvas, "editLeaveUI", sprites, new Vector2(0, 20), new Vector2(560, 460));
         LevelScreenStyle.Ribbon(panel, sprites, english ? "Leaving?" : "要离开？", new Vector2(0, 210), width: 440);
-        var caption = UiNodes.Text(panel, "caption", english ? "Your changes are not saved." : "你的修改还没有保存。",
-            new Vector2(0, 30), new Vector2(480, 120), fontSize: 40);
-        caption.Color = LevelScreenStyle.Caption;
-        ScreenButtons.Labelled(panel, "keepEditing", sprites.Find(ArtNames.Ui.Button), null, english ? "Stay" : "留下",
-            new Vector2(-125, -150), new Vector2(220, 96), screen.keepEditing, fontSize: 46);
-        ScreenButtons.Labelled(panel, "leaveEditor", sprites.Find(ArtNames.Ui.ButtonOrange), null, english ? "Leave" : "离开",
-            new Vector2(125, -150), new Vector2(220, 96), screen.leaveEditor, fontSize: 46);
+        LevelScreenStyle.Question(panel, sprites, english ? "Your changes are not saved." : "你的修改还没有保存。", new Vector2(0, 30),
+            new Vector2(480, 120), 40, ("keepEditing", english ? "Stay" : "留下", screen.keepEditing),
+            ("leaveEditor", english ? "Leave" : "离开", screen.leaveEditor), buttonsY: -150);
         return dialog.Node.GetComponent<FadeGroup>()!;
     }
 }

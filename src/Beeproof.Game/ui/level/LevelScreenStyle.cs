@@ -53,4 +53,21 @@ public static class LevelScreenStyle
             UiNodes.Image(head.Node, face[(face.LastIndexOf('/') + 1)..], sprites.Find(face), Vector2.Zero, new Vector2(size)).RaycastTarget = false;
         return head.Node;
     }
+
+    /// <summary>
+    /// A question on a panel: its caption and two answers side by side, the blue one that leaves things as they
+    /// are on the left and the orange one that goes ahead on the right.
+    /// </summary>
+    public static Text Question(Node panel, SpriteLibrary sprites, string caption, Vector2 captionAt, Vector2 captionSize, float captionFont,
+        (string Name, string Label, Action Act) stay, (string Name, string Label, Action Act) go, float buttonsY, float buttonWidth = 220)
+    {
+        var text = UiNodes.Text(panel, "caption", caption, captionAt, captionSize, fontSize: captionFont);
+        text.Color = Caption;
+        float x = buttonWidth / 2 + 15;
+        ScreenButtons.Labelled(panel, stay.Name, sprites.Find(ArtNames.Ui.Button), null, stay.Label, new Vector2(-x, buttonsY),
+            new Vector2(buttonWidth, 96), stay.Act, fontSize: 46);
+        ScreenButtons.Labelled(panel, go.Name, sprites.Find(ArtNames.Ui.ButtonOrange), null, go.Label, new Vector2(x, buttonsY),
+            new Vector2(buttonWidth, 96), go.Act, fontSize: 46);
+        return text;
+    }
 }

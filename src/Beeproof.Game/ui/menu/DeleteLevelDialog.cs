@@ -31,12 +31,9 @@ public sealed class DeleteLevelDialog : Component
         bool english = DataManager.isEnglish;
         LevelScreenStyle.Ribbon(panel, sprites, english ? "Delete?" : "删除？", new Vector2(0, 250), width: 440);
         LevelScreenStyle.Dog(panel, sprites, new Vector2(0, 90), 170, ArtNames.Head.FaceFlinch);
-        dialog.caption = UiNodes.Text(panel, "caption", "", new Vector2(0, -60), new Vector2(540, 120), fontSize: 36);
-        dialog.caption.Color = LevelScreenStyle.Caption;
-        ScreenButtons.Labelled(panel, "keepLevel", sprites.Find(ArtNames.Ui.Button), null, english ? "Keep" : "保留",
-            new Vector2(-135, -190), new Vector2(240, 96), dialog.keepLevel, fontSize: 46);
-        ScreenButtons.Labelled(panel, "deleteLevel", sprites.Find(ArtNames.Ui.ButtonOrange), null, english ? "Delete" : "删除",
-            new Vector2(135, -190), new Vector2(240, 96), dialog.deleteLevel, fontSize: 46);
+        dialog.caption = LevelScreenStyle.Question(panel, sprites, "", new Vector2(0, -60), new Vector2(540, 120), 36,
+            ("keepLevel", english ? "Keep" : "保留", dialog.keepLevel), ("deleteLevel", english ? "Delete" : "删除", dialog.deleteLevel),
+            buttonsY: -190, buttonWidth: 240);
         return dialog;
     }
 

@@ -28,13 +28,8 @@ public sealed class QuitDialog : Component
         bool english = DataManager.isEnglish;
         LevelScreenStyle.Ribbon(panel, sprites, english ? "Leaving?" : "要走了？", new Vector2(0, 230), width: 440);
         LevelScreenStyle.Dog(panel, sprites, new Vector2(0, 60), 190, ArtNames.Head.FaceFlinch);
-        var caption = UiNodes.Text(panel, "caption", english ? "Quit the game?" : "退出游戏吗？", new Vector2(0, -75), new Vector2(480, 60),
-            fontSize: 42);
-        caption.Color = LevelScreenStyle.Caption;
-        ScreenButtons.Labelled(panel, "closeQuit", sprites.Find(ArtNames.Ui.Button), null, english ? "Stay" : "留下",
-            new Vector2(-125, -170), new Vector2(220, 96), dialog.closeQuit, fontSize: 46);
-        ScreenButtons.Labelled(panel, "quitGame", sprites.Find(ArtNames.Ui.ButtonOrange), null, english ? "Quit" : "退出",
-            new Vector2(125, -170), new Vector2(220, 96), dialog.quitGame, fontSize: 46);
+        LevelScreenStyle.Question(panel, sprites, english ? "Quit the game?" : "退出游戏吗？", new Vector2(0, -75), new Vector2(480, 60), 42,
+            ("closeQuit", english ? "Stay" : "留下", dialog.closeQuit), ("quitGame", english ? "Quit" : "退出", dialog.quitGame), buttonsY: -170);
         return dialog;
     }
 
