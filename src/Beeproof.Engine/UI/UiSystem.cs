@@ -88,13 +88,6 @@ public sealed class UiSystem
     /// <summary>Whether a touch target lies under the screen point (pixels, top-left origin).</summary>
     public bool IsOverTarget(Vector2 screen) => Raycast(screen) != null;
 
-    /// <summary>The button a press at the screen point would reach, or null (also when a target without a button is on top).</summary>
-    public Button? ButtonAt(Vector2 screen)
-    {
-        var hit = Raycast(screen);
-        return hit == null ? null : hit.Value.Node.GetComponentInParent<Button>();
-    }
-
     /// <summary>
     /// The top-most touch target under the screen point: canvases from the highest sorting order down, and
     /// inside a canvas the last drawn first; an image kept at its aspect is hit only where it is drawn. Inactive nodes, disabled graphics, graphics with
