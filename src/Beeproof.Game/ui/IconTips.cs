@@ -30,6 +30,8 @@ public static class IconTips
         ["videoShowTip"] = ("A hint for a video", "看视频得提示"),
         ["nextCheck"] = ("Skip the level for a video", "看视频跳过本关"),
         ["watchReplay"] = ("Watch the replay", "观看回放"),
+        ["editLevel"] = ("Edit this level", "编辑这一关"),
+        ["askDeleteLevel"] = ("Delete this level", "删除这一关"),
         ["close"] = ("Close", "关闭"),
     };
 

@@ -55,13 +55,16 @@ public class OwnLevelsTests : IDisposable
     }
 
     [Fact]
-    public void An_own_level_opens_in_the_editor_from_its_cell()
+    public void An_own_level_opens_in_the_editor_from_its_cell_whose_edit_and_delete_buttons_have_tooltips()
     {
         SaveOwn(1, 4);
         var f = OpenOwn();
         Assert.False(Select(f).FindChild("ownEmpty")!.ActiveSelf);
+        var cell = Select(f).FindDeep(LevelSelectLayout.CellName(LevelPacks.User, 2))!;
+        foreach (var button in new[] { "editLevel", "askDeleteLevel" })
+            Assert.False(string.IsNullOrWhiteSpace(cell.FindChild(button)!.GetComponent<Tooltip>()?.Text), button + " says nothing under the mouse");
 
-        Tap(Select(f).FindDeep(LevelSelectLayout.CellName(LevelPacks.User, 2))!.FindChild("editLevel")!);
+        Tap(cell.FindChild("editLevel")!);
         f.Seconds(0.5f);
         Assert.True(State(f, "editUI").Alpha > 0.9f);
         var editor = (Dictionary<string, object?>)f.Runtime.Dumps.Providers["editor"]()!;
