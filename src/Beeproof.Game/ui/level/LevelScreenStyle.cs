@@ -55,7 +55,7 @@ public static class LevelScreenStyle
     }
 
     /// <summary>
-    /// A question on a panel: its caption and two answers side by side, the blue one that leaves things as they
+    /// A question on a panel: its caption and two answers side by side, the green one that leaves things as they
     /// are on the left and the orange one that goes ahead on the right.
     /// </summary>
     public static Text Question(Node panel, SpriteLibrary sprites, string caption, Vector2 captionAt, Vector2 captionSize, float captionFont,
