@@ -98,6 +98,12 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
         }
     }
 
+    /// <summary>
+    /// The view's width: the screen's, 25 units beyond the outer edges of the two columns' cells, so a hovered
+    /// cell, drawn larger, is not cut off by the view's clip.
+    /// </summary>
+    public const float ViewWidth = 750;
+
     /// <summary>Two columns 360 apart about the middle, rows 360 apart down from the container's top.</summary>
     public static Vector2 CellPosition(int index) => new(index % 2 * CellPitch - CellPitch / 2, -(index / 2) * CellPitch);
 
@@ -131,7 +137,7 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
     private void fitView()
     {
         var view = scorllView?.Node.GetComponent<RectTransform>();
-        if (view != null) view.SizeDelta = new Vector2(700, ViewHeight(Runtime.Screen.Width, Runtime.Screen.Height));
+        if (view != null) view.SizeDelta = new Vector2(ViewWidth, ViewHeight(Runtime.Screen.Width, Runtime.Screen.Height));
     }
 
     private static void Refresh(Node cell, bool open, int stars)

@@ -44,6 +44,27 @@ public class LevelSelectTests
     public void The_view_follows_a_tall_screen_and_keeps_the_design_height_on_a_wide_one(int w, int h, double height) =>
         Assert.Equal(height, check2UI.ViewHeight(w, h), 0.5);
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(420, 960)]
+    [InlineData(800, 800)]
+    [InlineData(1280, 720)]
+    public void A_hovered_cell_of_either_column_is_drawn_whole_inside_the_views_clip(int width, int height)
+    {
+        var f = NewGame(20);
+        f.Runtime.Screen.Resize(width, height);
+        Screen<mainUI>(f, "mainUI").showCheck(0);
+        f.Seconds(0.4f);
+        var view = Select(f).scorllView!.Node.GetComponent<RectTransform>()!.CanvasBounds;
+        foreach (int level in new[] { 1, 2 })
+        {
+            var cell = Cell(f, level);
+            cell.LocalScale = new System.Numerics.Vector2(Button.HoverScale);
+            var drawn = cell.GetComponent<RectTransform>()!.CanvasBounds;
+            Assert.True(drawn.XMin >= view.XMin && drawn.XMax <= view.XMax, $"level {level} hovered at {drawn}, clip {view}");
+        }
+    }
+
     [Fact]
     public void A_fresh_player_sees_level_1_open_every_other_level_locked_and_no_stars_of_sixty()
     {
