@@ -66,6 +66,31 @@ public class EditorScreenFlowTests
     }
 
     [Fact]
+    public void Leaving_unsaved_changes_in_the_editor_opened_from_my_levels_asks_first_then_goes_back_to_my_levels()
+    {
+        var dir = ProcessRun.TempDir();
+        var dump = Run(dir, """
+            wait 0.5
+            tap mainUI/showCheck3
+            wait 0.5
+            tap check2UI/ownEmpty/showEditUI
+            wait 0.5
+            tap editUI/pickProp1
+            press -0.5 -4.5
+            release
+            back
+            wait 0.5
+            tap editLeaveUI/leaveEditor
+            wait 0.5
+            """);
+        Assert.False(dump.GetProperty("editor").GetProperty("open").GetBoolean());
+        Assert.Equal(1, Alpha(dump, "check2UI"));
+        Assert.Equal(0, Alpha(dump, "mainUI"));
+        Assert.Equal(0, Alpha(dump, "editLeaveUI"));
+        Assert.False(File.Exists(Path.Combine(dir, "levels", "battleData_user.json")));
+    }
+
+    [Fact]
     public void A_test_run_stroke_becomes_the_solution_and_the_draft_comes_back_for_editing()
     {
         var dir = ProcessRun.TempDir();

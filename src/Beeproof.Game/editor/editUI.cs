@@ -45,6 +45,8 @@ public sealed class editUI : Component, ILevelEditor
     private string savedState = "";
     private int saveLevel;
     private int packBefore;
+    /// <summary>The screen the editor was opened from, shown again on leaving; null: the main menu.</summary>
+    private Action? leaveTo;
     private bool open, strokeTaken, grabbed, wasSelected;
 
     private FadeGroup Group => Node.GetComponent<FadeGroup>()!;
@@ -68,20 +70,21 @@ public sealed class editUI : Component, ILevelEditor
         }
     }
 
-    public void showEditUI() => Open(new LevelDraft(), UserCount() + 1);
+    public void showEditUI(Action? backTo = null) => Open(new LevelDraft(), UserCount() + 1, backTo);
 
-    public void showEditUI(int pack, int level)
+    public void showEditUI(int pack, int level, Action? backTo = null)
     {
         bool own = pack == LevelPacks.User;
         var rows = own ? UserRows() : GameCentre.instance?.CheckData(pack) ?? [];
         var opened = LevelDraft.FromRows(rows, level);
-        Open(opened, own && level <= UserCount() ? level : UserCount() + 1);
+        Open(opened, own && level <= UserCount() ? level : UserCount() + 1, backTo);
         if (own && Own().Solutions.TryGetValue(level, out var saved)) solution = saved;
         if (own) savedState = State();
     }
 
-    private void Open(LevelDraft opened, int level)
+    private void Open(LevelDraft opened, int level, Action? backTo)
     {
+        leaveTo = backTo;
         draft.Changed -= Redraw;
         draft = opened;
         draft.Changed += Redraw;
@@ -387,7 +390,7 @@ public sealed class editUI : Component, ILevelEditor
 
     // ---- leaving ----
 
-    /// <summary>Button and back key: leaves for the main menu, asking first when there are unsaved changes.</summary>
+    /// <summary>Button and back key: leaves for the screen the editor was opened from, asking first when there are unsaved changes.</summary>
     public void backMain()
     {
         if (Unsaved && leaveDialog != null)
@@ -413,7 +416,7 @@ public sealed class editUI : Component, ILevelEditor
         if (leaveDialog != null) ScreenFade.HideOverlay(leaveDialog, FadeSeconds);
     }
 
-    /// <summary>Button of the prompt: leaves without saving.</summary>
+    /// <summary>Button of the prompt: leaves without saving, back to the screen the editor was opened from.</summary>
     public void leaveEditor()
     {
         cancelProve();
@@ -424,7 +427,9 @@ public sealed class editUI : Component, ILevelEditor
         DataManager.levelType = packBefore;
         open = false;
         ScreenFade.Hide(Group, FadeSeconds);
-        GameCentre.instance?.mainUI?.showMainUI();
+        if (leaveTo is { } back) back();
+        else GameCentre.instance?.mainUI?.showMainUI();
+        leaveTo = null;
     }
 
     // ---- drawing the draft ----

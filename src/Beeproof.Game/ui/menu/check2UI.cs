@@ -187,18 +187,18 @@ public sealed class check2UI : Component, ILevelUnlock, ILevelSelect
 
     private static ILevelEditor? Editor => GameCentre.instance?.EditUI;
 
-    /// <summary>Button: into the editor on a new level.</summary>
+    /// <summary>Button: into the editor on a new level; leaving it comes back here.</summary>
     public void showEditUI()
     {
         hideCheckUI();
-        Editor?.showEditUI();
+        Editor?.showEditUI(showCheckUI);
     }
 
-    /// <summary>Button: into the editor on own level <paramref name="id"/>, to change it and save it again.</summary>
+    /// <summary>Button: into the editor on own level <paramref name="id"/>, to change it and save it again; leaving it comes back here.</summary>
     public void editLevel(int id)
     {
         hideCheckUI();
-        Editor?.showEditUI(LevelPacks.User, id);
+        Editor?.showEditUI(LevelPacks.User, id, showCheckUI);
     }
 
     /// <summary>Button: asks first, then deletes own level <paramref name="id"/> and shows the set again.</summary>

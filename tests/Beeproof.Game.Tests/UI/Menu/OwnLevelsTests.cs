@@ -72,6 +72,30 @@ public class OwnLevelsTests : IDisposable
         Assert.Contains("5,1:1", (string[])editor["cells"]!);
     }
 
+    [Theory]
+    [InlineData("showEditUI", "back key")]
+    [InlineData("showEditUI", "backMain")]
+    [InlineData("editLevel", "back key")]
+    [InlineData("editLevel", "backMain")]
+    public void Leaving_the_editor_opened_from_my_levels_comes_back_to_my_levels(string openedBy, string leftBy)
+    {
+        if (openedBy == "editLevel") SaveOwn(1, 4);
+        var f = OpenOwn();
+        var select = Select(f);
+        Tap(openedBy == "editLevel" ? select.FindDeep(LevelSelectLayout.CellName(LevelPacks.User, 1))!.FindChild("editLevel")! : select.FindChild("ownEmpty")!.FindChild("showEditUI")!);
+        f.Seconds(0.5f);
+        Assert.True(State(f, "editUI").Alpha > 0.9f);
+
+        if (leftBy == "back key") Assert.True(BackSteps.Of(f.Runtime).GoBack());
+        else Tap(f.Scene.Root.FindDeep("editUI")!.FindDeep("backMain")!);
+        f.Seconds(0.5f);
+
+        Assert.Equal((0f, false), State(f, "editUI"));
+        Assert.Equal((1f, true), State(f, "check2UI"));
+        Assert.Equal((0f, false), State(f, "mainUI"));
+        Assert.Equal(LevelPacks.User, DataManager.levelType);
+    }
+
     [Fact]
     public void Deleting_asks_first_then_the_level_its_stars_replay_and_pictures_go_and_the_later_levels_move_down()
     {
