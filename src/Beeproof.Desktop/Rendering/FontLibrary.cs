@@ -34,6 +34,12 @@ public sealed class FontLibrary : IDisposable
         "/System/Library/Fonts/PingFang.ttc",
     };
 
+    /// <summary>
+    /// The shipped CJK font's ascent plus descent is 1.448 em against the Latin font's 1.115, and the font system
+    /// sizes each font by that span: drawn this much larger, its glyphs stand on the same em as the Latin ones.
+    /// </summary>
+    public const float ShippedCjkScale = 1.448f / 1.115f;
+
     private readonly FontSystem system;
 
     /// <summary>
@@ -42,15 +48,17 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     public FontLibrary(string contentRoot, GameLog log, Texture2D glyphPage, int glyphRows)
     {
+        var loader = new ScaledFontLoader();
         system = new FontSystem(new FontSystemSettings
         {
+            FontLoader = loader,
             TextureWidth = glyphPage.Width,
             TextureHeight = glyphPage.Height,
             ExistingTexture = glyphPage,
             ExistingTextureUsedSpace = new Rectangle(0, 0, glyphPage.Width, glyphPage.Height - glyphRows),
         });
         system.AddFont(File.ReadAllBytes(Path.Combine(contentRoot, ShippedFont)));
-        system.AddFont(File.ReadAllBytes(Path.Combine(contentRoot, ShippedCjkFont)));
+        system.AddFont(loader.Scaled(File.ReadAllBytes(Path.Combine(contentRoot, ShippedCjkFont)), ShippedCjkScale));
         CjkFont = FindCjkFont();
         if (CjkFont != null)
         {
