@@ -1,4 +1,5 @@
 using Beeproof.Engine;
+using Beeproof.Engine.Rendering;
 using Beeproof.Engine.UI;
 using Beeproof.Game.Tests.Battle;
 using Beeproof.Game.UI.Level;
@@ -75,6 +76,27 @@ public class HudLayoutTests
         Assert.True(caption.XMin >= 0 && caption.XMax <= canvas.Size.X, $"caption {caption} on {canvas.Size}");
         Assert.All(hud.aimLabelFrame!.Children, label => Assert.Equal(TextAlignment.MiddleLeft, label.GetComponent<Text>()!.Alignment));
         Assert.Equal(TextAlignment.MiddleLeft, hud.meetingLabel.Alignment);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(420, 960)]
+    [InlineData(800, 800)]
+    [InlineData(1280, 720)]
+    public void A_caption_ends_short_of_the_right_stone_wall_in_every_window(int width, int height)
+    {
+        var f = new BattleFixture(new() { [1] = [R(1, "1")], [2] = [R(1, "1", "16")] }).WithSceneScreens();
+        f.Runtime.Screen.Resize(width, height);
+        f.Start(2);
+        f.Seconds(0.35f);
+        var hud = f.Scene.Root.FindDeep("gameUI")!.GetComponent<gameUI>()!;
+        var canvas = f.Centre.mainCanvas!;
+        var caption = Bounds(hud.meetingLabel!.Node);
+        float wall = canvas.ScreenToCanvas(Camera.Main(f.Runtime)!.WorldToScreen(new System.Numerics.Vector2(4, 0))).X;
+
+        Assert.True(hud.meetingLabel.Node.ActiveInHierarchy, "no caption on the stone's first level");
+        Assert.True(caption.XMax <= wall, $"caption {caption} runs over the wall starting at x {wall} on {canvas.Size}");
+        Assert.True(hud.meetingLabel.Wrap, "a caption longer than its box must wrap and shrink, not run on");
     }
 
     [Theory]

@@ -30,10 +30,11 @@ public static class GameHudLayout
     /// <summary>
     /// A first-meeting caption takes the lower line of the aim's box, and the aim moves up to the upper one, so
     /// both stay in the HUD above the level. The caption starts where the aim starts, so the two read as one
-    /// block, and may run on to the screen's right edge: it is gone when drawing starts, before the countdown
-    /// badge shows.
+    /// block, and may run on past the countdown badge (it is gone when drawing starts, before the badge shows) up
+    /// to short of the right stone wall, which reaches up beside the HUD in square and landscape windows; a longer
+    /// caption wraps and shrinks inside that box.
     /// </summary>
-    public const float CaptionWidth = 372 - AimLeft, CaptionHeight = 34, AimLiftWithCaption = 18;
+    public const float CaptionRight = 320, CaptionWidth = CaptionRight - AimLeft, CaptionHeight = 34, AimLiftWithCaption = 18;
 
     public static gameUI Build(Node canvas, SpriteLibrary sprites)
     {
