@@ -56,17 +56,21 @@ public class HudLayoutTests
             Assert.Equal(aim, Bounds(label));
     }
 
-    [Theory]
-    [MemberData(nameof(Shapes))]
-    public void A_caption_starts_where_the_aim_starts_under_it_and_inside_the_screen(int width, int height)
+    /// <summary>Level 2 meets the stone (prop 16), whose first-meeting caption is the longest.</summary>
+    private static (BattleFixture F, gameUI Hud, Canvas Canvas) StoneCaptionLevel(int width, int height)
     {
-        // Level 2 meets the stone (prop 16), whose caption is the longest.
         var f = new BattleFixture(new() { [1] = [R(1, "1")], [2] = [R(1, "1", "16")] }).WithSceneScreens();
         f.Runtime.Screen.Resize(width, height);
         f.Start(2);
         f.Seconds(0.35f);
-        var hud = f.Scene.Root.FindDeep("gameUI")!.GetComponent<gameUI>()!;
-        var canvas = f.Centre.mainCanvas!;
+        return (f, f.Scene.Root.FindDeep("gameUI")!.GetComponent<gameUI>()!, f.Centre.mainCanvas!);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_caption_starts_where_the_aim_starts_under_it_and_inside_the_screen(int width, int height)
+    {
+        var (_, hud, canvas) = StoneCaptionLevel(width, height);
         var caption = Bounds(hud.meetingLabel!.Node);
         var aim = Bounds(hud.aimLabelFrame!);
 
@@ -85,12 +89,7 @@ public class HudLayoutTests
     [InlineData(1280, 720)]
     public void A_caption_ends_short_of_the_right_stone_wall_in_every_window(int width, int height)
     {
-        var f = new BattleFixture(new() { [1] = [R(1, "1")], [2] = [R(1, "1", "16")] }).WithSceneScreens();
-        f.Runtime.Screen.Resize(width, height);
-        f.Start(2);
-        f.Seconds(0.35f);
-        var hud = f.Scene.Root.FindDeep("gameUI")!.GetComponent<gameUI>()!;
-        var canvas = f.Centre.mainCanvas!;
+        var (f, hud, canvas) = StoneCaptionLevel(width, height);
         var caption = Bounds(hud.meetingLabel!.Node);
         float wall = canvas.ScreenToCanvas(Camera.Main(f.Runtime)!.WorldToScreen(new System.Numerics.Vector2(4, 0))).X;
 
